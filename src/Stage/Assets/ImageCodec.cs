@@ -1,0 +1,85 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Stage;
+
+/// <summary>Decodes PNG, WebP and JPEG images to RGBA textures and encodes textures to PNG.</summary>
+public static class ImageCodec
+{
+    /// <summary>Reads an image file's pixel size from its header without decoding it; false when it is missing or unreadable.</summary>
+    public static bool TryReadSize(string path, out int width, out int height)
+    {
+        width = height = 0;
+        if (!File.Exists(path))
+            return false;
+        try
+        {
+            using var codec = SKCodec.Create(path);
+            if (codec == null)
+                return false;
+            width = codec.Info.Width;
+            height = codec.Info.Height;
+            return width > 0 && height > 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Decodes an encoded image; none when the bytes are not an image.</summary>
+    public static Texture? Decode(ReadOnlySpan<byte> encoded)
+    {
+        if (encoded.IsEmpty)
+            return null;
+        using var data = SKData.CreateCopy(encoded);
+        using var codec = SKCodec.Create(data);
+        if (codec == null)
+            return null;
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var pixels = new byte[info.BytesSize];
+        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            var result = codec.GetPixels(info, handle.AddrOfPinnedObject());
+            if (result is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
+                return null;
+        }
+        finally
+        {
+            handle.Free();
+        }
+        return new Texture(info.Width, info.Height, pixels);
+    }
+
+    /// <summary>Decodes an image file; none when it is missing or not an image.</summary>
+    public static Texture? DecodeFile(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? Decode(File.ReadAllBytes(path)) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Encodes a texture as PNG.</summary>
+    public static byte[] EncodePng(Texture texture)
+    {
+        var info = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var handle = GCHandle.Alloc(texture.Pixels, GCHandleType.Pinned);
+        try
+        {
+            using var pixmap = new SKPixmap(info, handle.AddrOfPinnedObject(), info.RowBytes);
+            using var data = pixmap.Encode(SKEncodedImageFormat.Png, 100)
+                ?? throw new InvalidOperationException($"a {texture.Width} x {texture.Height} texture could not be encoded as PNG");
+            return data.ToArray();
+        }
+        finally
+        {
+            handle.Free();
+        }
+    }
+}

@@ -1,0 +1,98 @@
+namespace Stage;
+
+/// <summary>
+/// A named picture. Its pixel size is known without a window; its pixels are decoded on first use.
+/// A sprite whose file is missing or unreadable is drawn as a labelled placeholder after one warning.
+/// </summary>
+public sealed class Sprite
+{
+    /// <summary>The size assumed for a sprite whose file cannot be read: the art pack's size.</summary>
+    public const int PlaceholderSize = 256;
+
+    readonly Log? m_log;
+    Texture? m_texture;
+    bool m_sized;
+    bool m_decoded;
+    int m_width;
+    int m_height;
+
+    public Sprite(string name, string? file, Log? log)
+    {
+        Name = name;
+        File = file;
+        m_log = log;
+    }
+
+    /// <summary>A sprite over pixels already in memory, such as a downloaded image.</summary>
+    public Sprite(string name, Texture texture)
+    {
+        Name = name;
+        m_texture = texture;
+        m_width = texture.Width;
+        m_height = texture.Height;
+        m_sized = m_decoded = true;
+    }
+
+    public string Name { get; }
+
+    public string? File { get; }
+
+    public int Width
+    {
+        get
+        {
+            EnsureSize();
+            return m_width;
+        }
+    }
+
+    public int Height
+    {
+        get
+        {
+            EnsureSize();
+            return m_height;
+        }
+    }
+
+    /// <summary>Whether the file could not be read, so the sprite draws as a placeholder.</summary>
+    public bool IsMissing
+    {
+        get
+        {
+            EnsureSize();
+            return m_texture == null && m_decoded;
+        }
+    }
+
+    /// <summary>The decoded pixels, or none for a placeholder.</summary>
+    public Texture? Texture
+    {
+        get
+        {
+            if (m_decoded)
+                return m_texture;
+            m_decoded = true;
+            m_texture = File == null ? null : ImageCodec.DecodeFile(File);
+            if (m_texture == null)
+                Warn();
+            return m_texture;
+        }
+    }
+
+    public override string ToString() => Name;
+
+    void EnsureSize()
+    {
+        if (m_sized)
+            return;
+        m_sized = true;
+        if (File != null && ImageCodec.TryReadSize(File, out m_width, out m_height))
+            return;
+        m_width = m_height = PlaceholderSize;
+        m_decoded = true;
+        Warn();
+    }
+
+    void Warn() => m_log?.WarningOnce("sprite:" + Name, $"sprite {Name}: file {File} is missing or unreadable, drawing a placeholder");
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+
+namespace Stage;
+
+/// <summary>
+/// The backend for tests and windowless runs: a fixed frame time, a fixed screen, scripted pointers and keys
+/// (one scripted step a frame), the last draw list kept, links recorded instead of opened, and timed sound.
+/// </summary>
+public sealed class HeadlessBackend : IBackend
+{
+    readonly Queue<Action> m_script = new();
+    readonly Dictionary<int, PointerState> m_pointers = [];
+    readonly List<Key> m_keysDown = [];
+    readonly List<Uri> m_links = [];
+    readonly TimedAudioOutput m_audio = new();
+
+    public HeadlessBackend(Vector2? screenSize = null, float frameTime = 1f / 60f)
+    {
+        ScreenSize = screenSize ?? new Vector2(1920, 1080);
+        FrameTime = frameTime;
+    }
+
+    public Vector2 ScreenSize { get; set; }
+
+    public float FrameTime { get; set; }
+
+    /// <summary>The draw list of the last presented frame.</summary>
+    public DrawList? LastDrawList { get; private set; }
+
+    public IReadOnlyList<Uri> OpenedLinks => m_links;
+
+    public TimedAudioOutput TimedAudio => m_audio;
+
+    public IAudioOutput Audio => m_audio;
+
+    /// <summary>How many scripted steps have not run yet.</summary>
+    public int PendingSteps => m_script.Count;
+
+    /// <summary>Next frame: the pointer goes down at a point.</summary>
+    public HeadlessBackend Press(Vector2 position, int pointer = 0) =>
+        Enqueue(() => m_pointers[pointer] = new PointerState(pointer, position, true));
+
+    /// <summary>Next frame: the pointer moves to a point, staying down or up as it was.</summary>
+    public HeadlessBackend Move(Vector2 position, int pointer = 0) =>
+        Enqueue(() => m_pointers[pointer] = new PointerState(pointer, position, m_pointers.TryGetValue(pointer, out var s) && s.IsDown));
+
+    /// <summary>Next frame: the pointer is released where it is.</summary>
+    public HeadlessBackend Release(int pointer = 0) =>
+        Enqueue(() => m_pointers[pointer] = m_pointers.TryGetValue(pointer, out var s) ? s with { IsDown = false } : new PointerState(pointer, Vector2.Zero, false));
+
+    /// <summary>Press at one point, move to the other in a number of equal steps (one a frame), then release.</summary>
+    public HeadlessBackend Drag(Vector2 from, Vector2 to, int steps, int pointer = 0)
+    {
+        Verify.That(steps >= 1, $"a drag needs at least one step, not {steps}");
+        Press(from, pointer);
+        for (var i = 1; i <= steps; i++)
+            Move(Vector2.Lerp(from, to, i / (float)steps), pointer);
+        return Release(pointer);
+    }
+
+    /// <summary>Press and release at one point on consecutive frames.</summary>
+    public HeadlessBackend Tap(Vector2 position, int pointer = 0) => Press(position, pointer).Release(pointer);
+
+    /// <summary>Frames in which the script does nothing, the pointers staying as they are.</summary>
+    public HeadlessBackend Wait(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+            Enqueue(() => { });
+        return this;
+    }
+
+    /// <summary>Next frame: a key goes down (and comes back up the frame after).</summary>
+    public HeadlessBackend PressKey(Key key) => Enqueue(() => m_keysDown.Add(key));
+
+    public void BeginFrame(InputFrame input)
+    {
+        input.FrameTime = FrameTime;
+        input.ScreenSize = ScreenSize;
+        var keysUp = m_keysDown.Count > 0 ? [.. m_keysDown] : Array.Empty<Key>();
+        m_keysDown.Clear();
+        input.KeysWentUp.AddRange(keysUp);
+        if (m_script.Count > 0)
+            m_script.Dequeue()();
+        input.KeysWentDown.AddRange(m_keysDown);
+        foreach (var (_, state) in m_pointers)
+            input.Pointers.Add(state);
+    }
+
+    public void Present(DrawList drawList) => LastDrawList = drawList;
+
+    public void OpenLink(Uri address) => m_links.Add(address);
+
+    public void Dispose()
+    {
+    }
+
+    HeadlessBackend Enqueue(Action step)
+    {
+        m_script.Enqueue(step);
+        return this;
+    }
+}

@@ -1,0 +1,57 @@
+using System.Collections;
+
+namespace Stage;
+
+/// <summary>
+/// Base of everything attached to a node. Public fields and fields marked <see cref="AuthoredAttribute"/>
+/// are authored; other fields are run-time state that starts from the constructor.
+/// </summary>
+public abstract class Behaviour
+{
+    internal bool Created;
+    internal bool FirstFrameDone;
+    internal long CreatedFrame;
+
+    /// <summary>Whether the behaviour receives its per-frame hook.</summary>
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>The node this behaviour is attached to.</summary>
+    public Node Node { get; internal set; } = null!;
+
+    /// <summary>The node's layout rectangle.</summary>
+    public LayoutRect Rect => Node.Rect;
+
+    /// <summary>The host the node lives in; prototypes have none.</summary>
+    public StageHost Stage => Verify.NotNull(Node.Host, $"behaviour {GetType().Name} on {Node.Path} is not in a live scene");
+
+    /// <summary>Whether the node is active in the hierarchy and the behaviour is enabled.</summary>
+    public bool IsActiveAndEnabled => Enabled && Node.ActiveInHierarchy;
+
+    /// <summary>Runs once, the first time the node is active in the hierarchy after it was loaded or instantiated; behaviours run it in tree order.</summary>
+    protected internal virtual void OnCreated()
+    {
+    }
+
+    /// <summary>Runs once on the frame after creation, before the first <see cref="OnFrame"/>, for every behaviour due that frame before any per-frame hook.</summary>
+    protected internal virtual void OnFirstFrame()
+    {
+    }
+
+    /// <summary>Runs every frame, after pointer dispatch and in tree order, while the node is active and the behaviour enabled.</summary>
+    protected internal virtual void OnFrame(float dt)
+    {
+    }
+
+    /// <summary>Starts a routine that resumes on later frames, after the per-frame hooks; it ends with the node.</summary>
+    public Routine StartRoutine(IEnumerator routine) => Stage.Routines.Start(this, routine);
+
+    /// <summary>Stops a routine started by this behaviour.</summary>
+    public void StopRoutine(Routine routine) => Stage.Routines.Stop(routine);
+
+    /// <summary>Stops every routine started by this behaviour.</summary>
+    public void StopAllRoutines() => Stage.Routines.StopAll(this);
+
+    public T? GetBehaviour<T>() where T : class => Node.GetBehaviour<T>();
+
+    public override string ToString() => $"{Node?.Name} ({GetType().Name})";
+}

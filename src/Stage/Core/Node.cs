@@ -1,0 +1,122 @@
+namespace Stage;
+
+/// <summary>
+/// A scene node: a name, a place in the tree, an active flag, an ordered list of behaviours and one layout rectangle.
+/// A node is live while it belongs to a <see cref="StageHost"/>; prototypes and detached nodes belong to none and run no hooks.
+/// </summary>
+public sealed partial class Node
+{
+    readonly List<Node> m_children = [];
+    readonly List<Behaviour> m_behaviours = [];
+    bool m_active = true;
+
+    public Node(string name = "Node")
+    {
+        Name = name;
+        Rect = new LayoutRect(this);
+    }
+
+    public string Name { get; set; }
+
+    /// <summary>The id the node had in its content file, if any.</summary>
+    public string? ContentId { get; internal set; }
+
+    public Node? Parent { get; private set; }
+
+    public IReadOnlyList<Node> Children => m_children;
+
+    public IReadOnlyList<Behaviour> Behaviours => m_behaviours;
+
+    public LayoutRect Rect { get; }
+
+    /// <summary>The host the node lives in, or none for prototypes and detached nodes.</summary>
+    public StageHost? Host { get; private set; }
+
+    public bool IsLive => Host != null;
+
+    /// <summary>Set once <see cref="Destroy"/> has been asked for; the node goes at the end of the frame.</summary>
+    public bool IsDestroying { get; internal set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    public bool KeptAcrossLoads { get; internal set; }
+
+    public bool ActiveSelf => m_active;
+
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var node = this; node != null; node = node.Parent)
+            {
+                if (!node.m_active)
+                    return false;
+            }
+            return true;
+        }
+    }
+
+    /// <summary>The node's path from its root, such as "/Canvas/Panel/Title".</summary>
+    public string Path => Parent == null ? "/" + Name : Parent.Path + "/" + Name;
+
+    public Node Root
+    {
+        get
+        {
+            var node = this;
+            while (node.Parent != null)
+                node = node.Parent;
+            return node;
+        }
+    }
+
+    public int SiblingIndex
+    {
+        get => Parent?.m_children.IndexOf(this) ?? Host?.RootIndex(this) ?? 0;
+        set => SetSiblingIndex(value);
+    }
+
+    /// <summary>Activates or deactivates the node; a node that becomes active in the hierarchy runs its pending creation hooks at once.</summary>
+    public void SetActive(bool active)
+    {
+        if (m_active == active)
+            return;
+        m_active = active;
+        if (Host == null)
+            return;
+        Host.TouchStructure();
+        if (active && ActiveInHierarchy)
+            Host.RunCreation(this);
+    }
+
+    public override string ToString() => Name;
+
+    internal void AttachTo(StageHost? host)
+    {
+        Host = host;
+        foreach (var child in m_children)
+            child.AttachTo(host);
+    }
+
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        Host = null;
+        foreach (var child in m_children)
+            child.MarkDestroyed();
+    }
+
+    internal void AddChildRaw(Node child) => m_children.Add(child);
+
+    internal void SetParentRaw(Node? parent) => Parent = parent;
+
+    internal void RemoveChildRaw(Node child) => m_children.Remove(child);
+
+    internal void InsertChildRaw(int index, Node child) => m_children.Insert(index, child);
+
+    internal void AddBehaviourRaw(Behaviour behaviour)
+    {
+        behaviour.Node = this;
+        m_behaviours.Add(behaviour);
+    }
+}

@@ -1,0 +1,16 @@
+namespace Stage;
+
+/// <summary>Guards against misuse of the engine's API: a broken rule throws with a message naming it.</summary>
+public static class Verify
+{
+    public static void That(bool condition, string rule)
+    {
+        if (!condition)
+            throw new InvalidOperationException(rule);
+    }
+
+    public static T NotNull<T>(T? value, string rule) where T : class
+    {
+        return value ?? throw new InvalidOperationException(rule);
+    }
+}

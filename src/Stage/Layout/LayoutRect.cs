@@ -1,0 +1,112 @@
+using System.Numerics;
+
+namespace Stage;
+
+/// <summary>
+/// A rectangle placed in its parent's rectangle by anchors, pivot, anchored position and size delta,
+/// then scaled and rotated. World space is screen pixels, origin bottom-left, y up.
+/// </summary>
+public sealed partial class LayoutRect
+{
+    // Any change anywhere bumps the version; cached world matrices older than it are recomputed on demand.
+    static long s_version;
+
+    Vector2 m_anchorMin = new(0.5f, 0.5f);
+    Vector2 m_anchorMax = new(0.5f, 0.5f);
+    Vector2 m_pivot = new(0.5f, 0.5f);
+    Vector2 m_anchoredPosition;
+    Vector2 m_sizeDelta = new(100, 100);
+    Vector3 m_localScale = Vector3.One;
+    Vector3 m_localRotation;
+
+    Matrix4x4 m_world;
+    long m_worldVersion = -1;
+
+    internal LayoutRect(Node node) => Node = node;
+
+    public Node Node { get; }
+
+    public Vector2 AnchorMin { get => m_anchorMin; set => Set(ref m_anchorMin, value); }
+
+    public Vector2 AnchorMax { get => m_anchorMax; set => Set(ref m_anchorMax, value); }
+
+    public Vector2 Pivot { get => m_pivot; set => Set(ref m_pivot, value); }
+
+    /// <summary>The pivot's offset from the anchor reference point, the point between the anchors weighted by the pivot.</summary>
+    public Vector2 AnchoredPosition { get => m_anchoredPosition; set => Set(ref m_anchoredPosition, value); }
+
+    /// <summary>Own size minus the size of the anchors' span.</summary>
+    public Vector2 SizeDelta { get => m_sizeDelta; set => Set(ref m_sizeDelta, value); }
+
+    public Vector3 LocalScale { get => m_localScale; set => Set(ref m_localScale, value); }
+
+    /// <summary>Euler angles in degrees, applied z, then x, then y.</summary>
+    public Vector3 LocalRotation { get => m_localRotation; set => Set(ref m_localRotation, value); }
+
+    /// <summary>Lower-left corner relative to the lower-left anchor.</summary>
+    public Vector2 OffsetMin
+    {
+        get => m_anchoredPosition - m_sizeDelta * m_pivot;
+        set
+        {
+            var change = value - OffsetMin;
+            m_sizeDelta -= change;
+            m_anchoredPosition += change * (Vector2.One - m_pivot);
+            Touch();
+        }
+    }
+
+    /// <summary>Upper-right corner relative to the upper-right anchor.</summary>
+    public Vector2 OffsetMax
+    {
+        get => m_anchoredPosition + m_sizeDelta * (Vector2.One - m_pivot);
+        set
+        {
+            var change = value - OffsetMax;
+            m_sizeDelta += change;
+            m_anchoredPosition += change * m_pivot;
+            Touch();
+        }
+    }
+
+    public Vector2 Size => (m_anchorMax - m_anchorMin) * ParentSize + m_sizeDelta;
+
+    public float Width => Size.X;
+
+    public float Height => Size.Y;
+
+    /// <summary>The rectangle in its own space, relative to the pivot.</summary>
+    public Rect LocalRect
+    {
+        get
+        {
+            var size = Size;
+            return new Rect(-m_pivot * size, size);
+        }
+    }
+
+    /// <summary>Sets the size along both axes under the current anchors; the pivot stays where it is.</summary>
+    public void SetSize(Vector2 size) => SizeDelta = size - (m_anchorMax - m_anchorMin) * ParentSize;
+
+    public void SetWidth(float width) => SetSize(new Vector2(width, Size.Y));
+
+    public void SetHeight(float height) => SetSize(new Vector2(Size.X, height));
+
+    public void SetAnchors(Vector2 min, Vector2 max)
+    {
+        m_anchorMin = min;
+        m_anchorMax = max;
+        Touch();
+    }
+
+    /// <summary>Marks every cached world placement stale.</summary>
+    public static void Touch() => s_version++;
+
+    internal static long Version => s_version;
+
+    void Set<T>(ref T field, T value)
+    {
+        field = value;
+        s_version++;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Stage;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

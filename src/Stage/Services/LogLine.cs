@@ -1,0 +1,6 @@
+namespace Stage;
+
+public readonly record struct LogLine(LogLevel Level, string Message)
+{
+    public override string ToString() => $"[{Level.ToString().ToLowerInvariant()}] {Message}";
+}

@@ -1,0 +1,21 @@
+using System.Numerics;
+
+namespace Stage;
+
+/// <summary>The screen (window) size in pixels.</summary>
+public sealed class Screen
+{
+    public Vector2 Size { get; private set; }
+
+    public int Width => (int)Size.X;
+
+    public int Height => (int)Size.Y;
+
+    internal void Apply(Vector2 size)
+    {
+        if (size == Size)
+            return;
+        Size = size;
+        LayoutRect.Touch();
+    }
+}

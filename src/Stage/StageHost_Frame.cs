@@ -1,0 +1,96 @@
+namespace Stage;
+
+public sealed partial class StageHost
+{
+    readonly List<Behaviour> m_frameOrder = [];
+    readonly List<Canvas> m_canvases = [];
+    long m_frameOrderVersion = -1;
+
+    /// <summary>The root canvases, in tree order.</summary>
+    internal List<Canvas> RootCanvases
+    {
+        get
+        {
+            RebuildFrameOrder();
+            return m_canvases;
+        }
+    }
+
+    /// <summary>Runs the first-frame hook of every active behaviour created before this frame that has not had it, in tree order.</summary>
+    void RunFirstFrameHooks()
+    {
+        RebuildFrameOrder();
+        var frame = Time.Frame;
+        for (var i = 0; i < m_frameOrder.Count; i++)
+        {
+            var behaviour = m_frameOrder[i];
+            if (behaviour.FirstFrameDone || !behaviour.Created || behaviour.CreatedFrame >= frame || !IsRunnable(behaviour))
+                continue;
+            behaviour.FirstFrameDone = true;
+            Guard(behaviour, "OnFirstFrame", static b => b.OnFirstFrame());
+        }
+    }
+
+    /// <summary>Runs the per-frame hook of every active, enabled behaviour that has had its first frame, in tree order.</summary>
+    void RunFrameHooks(float dt)
+    {
+        RebuildFrameOrder();
+        // Behaviours added while the hooks run wait for the next frame: iterate the order as it was.
+        var count = m_frameOrder.Count;
+        for (var i = 0; i < count && i < m_frameOrder.Count; i++)
+        {
+            var behaviour = m_frameOrder[i];
+            if (!behaviour.FirstFrameDone || !IsRunnable(behaviour))
+                continue;
+            try
+            {
+                behaviour.OnFrame(dt);
+            }
+            catch (Exception e) when (e is not ContentException)
+            {
+                Log.Error($"{behaviour} failed in OnFrame: {e}");
+            }
+        }
+    }
+
+    bool IsRunnable(Behaviour behaviour) =>
+        behaviour.Enabled && behaviour.Node.Host == this && behaviour.Node.ActiveInHierarchy;
+
+    void RebuildFrameOrder()
+    {
+        if (m_frameOrderVersion == m_structureVersion)
+            return;
+        m_frameOrderVersion = m_structureVersion;
+        m_frameOrder.Clear();
+        m_canvases.Clear();
+        foreach (var root in m_roots)
+            Collect(root, insideCanvas: false);
+    }
+
+    void Collect(Node node, bool insideCanvas)
+    {
+        var canvas = node.GetBehaviour<Canvas>();
+        if (canvas != null && !insideCanvas)
+            m_canvases.Add(canvas);
+        else
+            canvas?.Rect.ReleaseFromScreen();
+        m_frameOrder.AddRange(node.Behaviours);
+        foreach (var child in node.Children)
+            Collect(child, insideCanvas || canvas != null);
+    }
+
+    /// <summary>Places every root canvas over the screen at its scaler's factor.</summary>
+    void RefreshCanvases()
+    {
+        var canvases = RootCanvases;
+        var screen = Screen.Size;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            var scaler = canvas.Node.GetBehaviour<ScreenScaler>();
+            var scale = scaler?.ScaleFactorFor(screen) ?? 1;
+            canvas.ScaleFactor = scale;
+            canvas.Rect.DriveByScreen(screen, scale);
+        }
+    }
+}
