@@ -1,0 +1,28 @@
+#!/usr/bin/env bash
+# Installs what the game and its tests need and a fresh machine lacks. Sourced by ./play and ./test.
+set -euo pipefail
+root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+
+if ! command -v dotnet >/dev/null 2>&1; then
+  echo "error: the .NET 10 SDK (dotnet) is needed; install it from your distribution or from dot.net" >&2
+  exit 1
+fi
+
+# The art pack and the fonts come from the npm registry; install them when the lock file changed.
+if [ -f "$root/content/package.json" ]; then
+  stamp="$root/content/node_modules/.installed-lock"
+  if [ ! -f "$stamp" ] || ! cmp -s "$root/content/package-lock.json" "$stamp"; then
+    if ! command -v npm >/dev/null 2>&1; then
+      echo "error: npm is needed to install the art pack and fonts (content/package.json)" >&2
+      exit 1
+    fi
+    (cd "$root/content" && npm ci --no-audit --no-fund --loglevel=error)
+    cp "$root/content/package-lock.json" "$stamp"
+  fi
+fi
+
+# Window, drawing and sound libraries, and a virtual display for the window tests.
+if [ -f "$root/tools/setup-window.sh" ]; then
+  # shellcheck source=/dev/null
+  source "$root/tools/setup-window.sh"
+fi
