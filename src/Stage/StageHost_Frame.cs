@@ -27,7 +27,7 @@ public sealed partial class StageHost
             if (behaviour.FirstFrameDone || !behaviour.Created || behaviour.CreatedFrame >= frame || !IsRunnable(behaviour))
                 continue;
             behaviour.FirstFrameDone = true;
-            Guard(behaviour, "OnFirstFrame", static b => b.OnFirstFrame());
+            Guard(behaviour, "OnFirstFrame", static b => b.RunFirstFrame());
         }
     }
 
@@ -44,7 +44,7 @@ public sealed partial class StageHost
                 continue;
             try
             {
-                behaviour.OnFrame(dt);
+                behaviour.RunFrame(dt);
             }
             catch (Exception e) when (e is not ContentException)
             {

@@ -115,7 +115,7 @@ public sealed partial class StageHost
                 continue;
             behaviour.Created = true;
             behaviour.CreatedFrame = Time.Frame;
-            Guard(behaviour, "OnCreated", static b => b.OnCreated());
+            Guard(behaviour, "OnCreated", static b => b.RunCreated());
         }
         if (node.Children.Count == 0)
             return;

@@ -28,17 +28,17 @@ public abstract class Behaviour
     public bool IsActiveAndEnabled => Enabled && Node.ActiveInHierarchy;
 
     /// <summary>Runs once, the first time the node is active in the hierarchy after it was loaded or instantiated; behaviours run it in tree order.</summary>
-    protected internal virtual void OnCreated()
+    protected virtual void OnCreated()
     {
     }
 
     /// <summary>Runs once on the frame after creation, before the first <see cref="OnFrame"/>, for every behaviour due that frame before any per-frame hook.</summary>
-    protected internal virtual void OnFirstFrame()
+    protected virtual void OnFirstFrame()
     {
     }
 
     /// <summary>Runs every frame, after pointer dispatch and in tree order, while the node is active and the behaviour enabled.</summary>
-    protected internal virtual void OnFrame(float dt)
+    protected virtual void OnFrame(float dt)
     {
     }
 
@@ -50,6 +50,12 @@ public abstract class Behaviour
 
     /// <summary>Stops every routine started by this behaviour.</summary>
     public void StopAllRoutines() => Stage.Routines.StopAll(this);
+
+    internal void RunCreated() => OnCreated();
+
+    internal void RunFirstFrame() => OnFirstFrame();
+
+    internal void RunFrame(float dt) => OnFrame(dt);
 
     public T? GetBehaviour<T>() where T : class => Node.GetBehaviour<T>();
 

@@ -40,7 +40,7 @@ public sealed class Button : Behaviour, IPointerClickHandler
     }
 
     /// <summary>Binds the authored click actions once the node is live.</summary>
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         var bound = new List<Action>(Bindings.Count);
         for (var i = 0; i < Bindings.Count; i++)

@@ -1,0 +1,115 @@
+using System.Globalization;
+
+namespace Supermarket;
+
+/// <summary>The program's options, read from its arguments.</summary>
+public sealed record CommandLine
+{
+    public const string Usage = """
+        usage: Supermarket [options]
+          --content DIR      content folder (default: content next to the program, else ./content)
+          --data DIR         save-data folder (default: the per-user data folder)
+          --scene NAME       start in this scene instead of the one at build index 0
+          --frames N         run N frames, then exit
+          --headless         run without a window (needs --frames); prints a summary line
+          --window WxH       window size in pixels, e.g. 1600x900
+          --screenshot FILE  after the last frame, write a PNG of the window (needs --frames)
+          --help             show this text
+        """;
+
+    public string? ContentRoot { get; init; }
+
+    public string? DataFolder { get; init; }
+
+    public string? Scene { get; init; }
+
+    public int? Frames { get; init; }
+
+    public bool Headless { get; init; }
+
+    public (int Width, int Height)? Window { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    public bool Help { get; init; }
+
+    /// <summary>Reads the arguments; the error says what is wrong when they cannot be read.</summary>
+    public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        error = null;
+        var options = new CommandLine();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            if (arg is "--headless" or "--help" or "-h")
+            {
+                options = arg == "--headless" ? options with { Headless = true } : options with { Help = true };
+                continue;
+            }
+            if (i + 1 >= args.Count)
+            {
+                error = arg.StartsWith("--", StringComparison.Ordinal) ? $"{arg} needs a value" : $"unknown argument {arg}";
+                return null;
+            }
+            var value = args[++i];
+            options = Apply(options, arg, value, out error);
+            if (error != null)
+                return null;
+        }
+        return Check(options, out error);
+    }
+
+    static CommandLine Apply(CommandLine options, string arg, string value, out string? error)
+    {
+        error = null;
+        switch (arg)
+        {
+            case "--content":
+                return options with { ContentRoot = value };
+            case "--data":
+                return options with { DataFolder = value };
+            case "--scene":
+                return options with { Scene = value };
+            case "--screenshot":
+                return options with { Screenshot = value };
+            case "--frames" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0:
+                return options with { Frames = frames };
+            case "--frames":
+                error = $"--frames needs a positive whole number, not {value}";
+                return options;
+            case "--window" when TryParseSize(value, out var size):
+                return options with { Window = size };
+            case "--window":
+                error = $"--window needs WIDTHxHEIGHT, such as 1280x720, not {value}";
+                return options;
+            default:
+                error = $"unknown argument {arg}";
+                return options;
+        }
+    }
+
+    static CommandLine? Check(CommandLine options, out string? error)
+    {
+        error = (options.Headless, options.Frames, options.Screenshot) switch
+        {
+            (true, null, _) => "--headless needs --frames N",
+            (true, _, not null) => "--screenshot needs a window; leave out --headless",
+            (false, null, not null) => "--screenshot needs --frames N",
+            _ => null,
+        };
+        return error == null ? options : null;
+    }
+
+    static bool TryParseSize(string text, out (int, int) size)
+    {
+        size = default;
+        var parts = text.Split('x', 'X');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            || width < 320 || height < 240 || width > 16384 || height > 16384)
+            return false;
+        size = (width, height);
+        return true;
+    }
+}
