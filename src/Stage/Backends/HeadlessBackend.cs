@@ -69,6 +69,9 @@ public sealed class HeadlessBackend : IBackend
         return this;
     }
 
+    /// <summary>Next frame: the pointer is no longer reported at all, as a lifted touch.</summary>
+    public HeadlessBackend ForgetPointer(int pointer) => Enqueue(() => m_pointers.Remove(pointer));
+
     /// <summary>Next frame: a key goes down (and comes back up the frame after).</summary>
     public HeadlessBackend PressKey(Key key) => Enqueue(() => m_keysDown.Add(key));
 

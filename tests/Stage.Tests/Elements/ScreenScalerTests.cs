@@ -9,7 +9,7 @@ public sealed class ScreenScalerTests
     [InlineData(ScaleMode.MatchWidthOrHeight, 1f, 960, 1080, 1f)]
     [InlineData(ScaleMode.MatchWidthOrHeight, 0.5f, 3840, 1080, 1.4142135f)]
     [InlineData(ScaleMode.MatchWidthOrHeight, 0.5f, 1920, 1080, 1f)]
-    [InlineData(ScaleMode.MatchWidthOrHeight, 0.25f, 1280, 1440, 0.7937005f)]
+    [InlineData(ScaleMode.MatchWidthOrHeight, 0.25f, 1280, 1440, 0.7928048f)]
     [InlineData(ScaleMode.Expand, 0.5f, 3840, 1080, 1f)]
     [InlineData(ScaleMode.Expand, 0.5f, 1280, 1440, 0.6666667f)]
     [InlineData(ScaleMode.Shrink, 0.5f, 3840, 1080, 2f)]

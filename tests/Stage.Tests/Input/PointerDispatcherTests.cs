@@ -1,0 +1,173 @@
+using System.Numerics;
+
+namespace Stage.Tests.Input;
+
+public sealed class PointerDispatcherTests : IDisposable
+{
+    readonly TestStage m_stage = new();
+    readonly Node m_canvas;
+    readonly Node m_box;
+    readonly List<PointerData> m_data;
+
+    public PointerDispatcherTests()
+    {
+        Journal.Clear();
+        m_canvas = m_stage.AddCanvas();
+        m_box = m_stage.AddImage(m_canvas, "Box", Vector2.Zero, new Vector2(200, 200));
+        m_data = PointerRecorder.Record(m_box);
+    }
+
+    static readonly Vector2 s_centre = new(960, 540);
+
+    public void Dispose() => m_stage.Dispose();
+
+    [Fact]
+    public void A_press_and_release_in_place_sends_down_up_and_click()
+    {
+        m_stage.Backend.Tap(s_centre);
+        Run();
+
+        Assert.Equal(["Box:Down", "Box:Up", "Box:Click"], Journal.Entries);
+        Assert.All(m_data, d => Assert.Equal(s_centre, d.Position));
+    }
+
+    [Fact]
+    public void Drag_below_the_threshold_sends_no_begin_drag()
+    {
+        m_stage.Backend.Drag(s_centre, s_centre + new Vector2(6, 7), 3);
+        Run();
+
+        Assert.Equal(["Box:Down", "Box:Up", "Box:Click"], Journal.Entries);
+    }
+
+    [Theory]
+    [InlineData(10, 0)]
+    [InlineData(6, 8)]
+    [InlineData(0, -40)]
+    public void A_drag_of_at_least_ten_pixels_begins_and_drags_in_the_same_frame(float dx, float dy)
+    {
+        var frames = new List<long>();
+        m_box.GetBehaviour<PointerHooks>()!.Add(PointerKind.BeginDrag, _ => frames.Add(m_stage.Host.Time.Frame));
+        m_box.GetBehaviour<PointerHooks>()!.Add(PointerKind.Drag, _ => frames.Add(m_stage.Host.Time.Frame));
+
+        m_stage.Backend.Press(s_centre).Move(s_centre + new Vector2(dx, dy)).Release();
+        Run();
+
+        Assert.Equal(["Box:Down", "Box:BeginDrag", "Box:Drag", "Box:Up", "Box:Click", "Box:EndDrag"], Journal.Entries);
+        Assert.Equal(frames[0], frames[1]);
+    }
+
+    [Fact]
+    public void Drag_deltas_add_up_to_the_whole_movement_and_carry_the_press_position()
+    {
+        // Steps of 6 pixels: the drag begins on the second step, carrying both steps in its delta.
+        var end = s_centre + new Vector2(36, -48);
+        m_stage.Backend.Drag(s_centre, end, 10);
+        Run();
+
+        var drags = Kinds(PointerKind.Drag);
+        Assert.Equal(9, drags.Count);
+        Assert.True(Vector2.Distance(new Vector2(7.2f, -9.6f), drags[0].Delta) < 1e-3f);
+        Assert.True(Vector2.Distance(end - s_centre, drags.Aggregate(Vector2.Zero, (sum, d) => sum + d.Delta)) < 1e-3f);
+        Assert.All(m_data, d => Assert.Equal(s_centre, d.PressPosition));
+        Assert.Equal(end, Kinds(PointerKind.EndDrag).Single().Position);
+    }
+
+    [Fact]
+    public void A_release_over_another_node_gives_no_click_but_still_up_and_end_drag()
+    {
+        var other = m_stage.AddImage(m_canvas, "Other", new Vector2(500, 0), new Vector2(200, 200));
+        PointerRecorder.Record(other);
+
+        m_stage.Backend.Drag(s_centre, s_centre + new Vector2(500, 0), 4);
+        Run();
+
+        Assert.Equal(["Box:Down", "Box:BeginDrag", "Box:Drag", "Box:Drag", "Box:Drag", "Box:Drag", "Box:Up", "Box:EndDrag"], Journal.Entries);
+    }
+
+    [Fact]
+    public void Notifications_go_to_the_nearest_handler_upwards_per_kind()
+    {
+        var child = m_stage.AddImage(m_box, "Child", Vector2.Zero, new Vector2(50, 50));
+        PointerRecorder.Record(child, PointerKind.Down, PointerKind.Up);
+
+        m_stage.Backend.Tap(s_centre);
+        Run();
+
+        Assert.Equal(["Child:Down", "Child:Up", "Box:Click"], Journal.Entries);
+    }
+
+    [Fact]
+    public void Behaviours_implementing_handler_interfaces_are_called_like_hooks()
+    {
+        var child = m_stage.AddImage(m_box, "Child", Vector2.Zero, new Vector2(50, 50));
+        child.AddBehaviour<ClickCounter>();
+
+        m_stage.Backend.Tap(s_centre).Tap(s_centre);
+        Run();
+
+        Assert.Equal(2, child.GetBehaviour<ClickCounter>()!.Clicks);
+        Assert.Equal(["Box:Down", "Box:Up", "Box:Down", "Box:Up"], Journal.Entries);
+    }
+
+    [Fact]
+    public void A_pointer_that_vanishes_while_down_is_released_where_it_was()
+    {
+        m_stage.Backend.Press(s_centre).Move(s_centre + new Vector2(20, 0));
+        Run();
+        m_stage.Backend.ForgetPointer(0);
+        m_stage.Host.Step();
+
+        Assert.Equal(["Box:Down", "Box:BeginDrag", "Box:Drag", "Box:Up", "Box:Click", "Box:EndDrag"], Journal.Entries);
+        Assert.Equal(s_centre + new Vector2(20, 0), m_data[^1].Position);
+    }
+
+    [Fact]
+    public void Two_pointers_are_dispatched_independently()
+    {
+        var other = m_stage.AddImage(m_canvas, "Other", new Vector2(500, 0), new Vector2(200, 200));
+        var otherData = PointerRecorder.Record(other);
+
+        m_stage.Backend.Press(s_centre, pointer: 1).Press(s_centre + new Vector2(500, 0), pointer: 2).Release(1).Release(2);
+        Run();
+
+        Assert.Equal(["Box:Down", "Other:Down", "Box:Up", "Box:Click", "Other:Up", "Other:Click"], Journal.Entries);
+        Assert.All(otherData, d => Assert.Equal(2, d.PointerId));
+    }
+
+    [Fact]
+    public void A_handler_that_throws_is_logged_and_the_frame_goes_on()
+    {
+        m_box.GetBehaviour<PointerHooks>()!.Add(PointerKind.Down, _ => throw new InvalidOperationException("boom"));
+
+        m_stage.Backend.Tap(s_centre);
+        Run();
+
+        Assert.Equal(["Box:Down", "Box:Up", "Box:Click"], Journal.Entries);
+        Assert.Contains(m_stage.Log, l => l.Level == LogLevel.Error && l.Message.StartsWith("pointer Down on /Canvas/Box failed: System.InvalidOperationException: boom", StringComparison.Ordinal));
+    }
+
+    List<PointerData> Kinds(PointerKind kind)
+    {
+        var result = new List<PointerData>();
+        for (var i = 0; i < Journal.Entries.Count; i++)
+        {
+            if (Journal.Entries[i] == $"Box:{kind}")
+                result.Add(m_data[i]);
+        }
+        return result;
+    }
+
+    void Run()
+    {
+        while (m_stage.Backend.PendingSteps > 0)
+            m_stage.Host.Step();
+    }
+
+    sealed class ClickCounter : Behaviour, IPointerClickHandler
+    {
+        public int Clicks { get; private set; }
+
+        public void OnPointerClick(PointerData data) => Clicks++;
+    }
+}
