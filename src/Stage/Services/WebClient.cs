@@ -1,27 +1,198 @@
+using System.Buffers;
+using System.Collections.Concurrent;
+using System.Net;
+using System.Text;
+
 namespace Stage;
 
-/// <summary>GET requests of text and images, off the main thread, completed on it.</summary>
+/// <summary>
+/// GET requests of text and images. The network work and image decoding run off the main thread with a
+/// timeout over the whole request and a limit on the body size; finished work waits in a queue until
+/// <see cref="Poll"/> hands it to its request on the main thread. Only http and https addresses are requested.
+/// </summary>
 public sealed class WebClient : IDisposable
 {
+    const int ChunkSize = 16 * 1024;
+
     readonly Log m_log;
+    readonly HttpClient m_http;
+    readonly CancellationTokenSource m_shutdown = new();
+    readonly ConcurrentQueue<(WebRequest Request, WebOutcome Outcome)> m_finished = new();
+    int m_pending;
+    bool m_disposed;
 
     public WebClient(Log log, TimeSpan timeout, long sizeLimit)
     {
+        Verify.That(timeout > TimeSpan.Zero || timeout == System.Threading.Timeout.InfiniteTimeSpan, $"a web timeout must be positive, not {timeout}");
+        Verify.That(sizeLimit > 0, $"a web size limit must be positive, not {sizeLimit}");
         m_log = log;
         Timeout = timeout;
         SizeLimit = sizeLimit;
+        var handler = new SocketsHttpHandler
+        {
+            AutomaticDecompression = DecompressionMethods.All,
+            MaxAutomaticRedirections = 5,
+            UseCookies = false,
+        };
+        // The request's own timeout covers connecting, the headers and the body; the client's would stop at the headers.
+        m_http = new HttpClient(handler) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
+        m_http.DefaultRequestHeaders.UserAgent.ParseAdd("Supermarket/1.0");
     }
 
     public TimeSpan Timeout { get; }
 
+    /// <summary>The largest body a request accepts, in bytes (after decompression).</summary>
     public long SizeLimit { get; }
 
-    /// <summary>Called once a frame: completes the requests whose work has finished.</summary>
+    /// <summary>Requests begun and not yet completed by a poll.</summary>
+    public int PendingCount => m_pending;
+
+    /// <summary>Starts a GET of text; the body is decoded by its declared character set, UTF-8 by default.</summary>
+    public WebRequest GetText(string url) => Begin(url, wantsImage: false);
+
+    /// <summary>Starts a GET of an image (PNG, WebP, JPEG), decoded into a texture off the main thread.</summary>
+    public WebRequest GetImage(string url) => Begin(url, wantsImage: true);
+
+    /// <summary>Called by the host once a frame, before routines resume: completes the requests whose work has finished.</summary>
     internal void Poll()
     {
+        while (m_finished.TryDequeue(out var finished))
+        {
+            m_pending--;
+            var (request, outcome) = finished;
+            request.Complete(outcome);
+            if (outcome.Result != WebResult.Success)
+                m_log.Warning($"web request {LogText.Address(request.Url)} failed: {outcome.Result} ({outcome.Error})");
+        }
     }
 
+    /// <summary>Cancels all pending work; requests still in progress stay in progress.</summary>
     public void Dispose()
     {
+        if (m_disposed)
+            return;
+        m_disposed = true;
+        m_shutdown.Cancel();
+        m_http.Dispose();
+    }
+
+    WebRequest Begin(string url, bool wantsImage)
+    {
+        Verify.That(!m_disposed, "the web client is disposed");
+        var request = new WebRequest(url ?? "", wantsImage);
+        m_pending++;
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
+        {
+            m_finished.Enqueue((request, WebOutcome.Failed(WebResult.ConnectionError, "only http and https addresses are requested")));
+            return request;
+        }
+        var token = m_shutdown.Token;
+        _ = Task.Run(() => Run(request, uri, token), CancellationToken.None);
+        return request;
+    }
+
+    async Task Run(WebRequest request, Uri uri, CancellationToken shutdown)
+    {
+        WebOutcome outcome;
+        try
+        {
+            using var timeout = CancellationTokenSource.CreateLinkedTokenSource(shutdown);
+            timeout.CancelAfter(Timeout);
+            try
+            {
+                outcome = await Fetch(uri, request.WantsImage, timeout.Token).ConfigureAwait(false);
+            }
+            catch (OperationCanceledException) when (!shutdown.IsCancellationRequested)
+            {
+                outcome = WebOutcome.Failed(WebResult.ConnectionError, $"timed out after {Timeout.TotalMilliseconds:0} ms");
+            }
+        }
+        catch (Exception) when (shutdown.IsCancellationRequested)
+        {
+            // The client was disposed: nobody polls any more.
+            return;
+        }
+        catch (Exception e)
+        {
+            // Refused, unresolved, reset mid-body, or anything else the stack throws: no usable answer came.
+            outcome = WebOutcome.Failed(WebResult.ConnectionError, e.Message);
+        }
+        m_finished.Enqueue((request, outcome));
+    }
+
+    async Task<WebOutcome> Fetch(Uri uri, bool wantsImage, CancellationToken token)
+    {
+        using var message = new HttpRequestMessage(HttpMethod.Get, uri);
+        using var response = await m_http.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+        var status = (int)response.StatusCode;
+        if (!response.IsSuccessStatusCode)
+            return WebOutcome.Failed(WebResult.ProtocolError, $"HTTP {status}", status);
+        var tooLarge = $"the body is larger than the limit of {SizeLimit} bytes";
+        if (response.Content.Headers.ContentLength > SizeLimit)
+            return WebOutcome.Failed(WebResult.DataProcessingError, tooLarge, status);
+        var body = await ReadLimited(response.Content, token).ConfigureAwait(false);
+        if (body == null)
+            return WebOutcome.Failed(WebResult.DataProcessingError, tooLarge, status);
+        if (!wantsImage)
+            return new WebOutcome(WebResult.Success, status, null, body, DecodeText(body, response.Content.Headers.ContentType?.CharSet));
+        var texture = DecodeImage(body);
+        return texture == null
+            ? WebOutcome.Failed(WebResult.DataProcessingError, "the body is not an image that can be decoded", status, body)
+            : new WebOutcome(WebResult.Success, status, null, body, Texture: texture);
+    }
+
+    /// <summary>The whole body, or none once it grows past the size limit (reading stops there).</summary>
+    async Task<byte[]?> ReadLimited(HttpContent content, CancellationToken token)
+    {
+        var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        await using var _ = stream.ConfigureAwait(false);
+        using var body = new MemoryStream();
+        var chunk = ArrayPool<byte>.Shared.Rent(ChunkSize);
+        try
+        {
+            int read;
+            while ((read = await stream.ReadAsync(chunk.AsMemory(0, ChunkSize), token).ConfigureAwait(false)) > 0)
+            {
+                if (body.Length + read > SizeLimit)
+                    return null;
+                body.Write(chunk, 0, read);
+            }
+            return body.ToArray();
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(chunk);
+        }
+    }
+
+    static Texture? DecodeImage(byte[] body)
+    {
+        try
+        {
+            return ImageCodec.Decode(body);
+        }
+        catch (Exception)
+        {
+            // A malformed image is bad data from outside, reported like one that is not an image at all.
+            return null;
+        }
+    }
+
+    static string DecodeText(byte[] body, string? charset)
+    {
+        var encoding = Encoding.UTF8;
+        if (!string.IsNullOrWhiteSpace(charset))
+        {
+            try
+            {
+                encoding = Encoding.GetEncoding(charset.Trim().Trim('"'));
+            }
+            catch (ArgumentException)
+            {
+                // An unknown character set: UTF-8 is what the feeds use anyway.
+            }
+        }
+        using var reader = new StreamReader(new MemoryStream(body), encoding, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
     }
 }
