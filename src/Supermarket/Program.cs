@@ -73,7 +73,7 @@ public static class Program
         return count;
     }
 
-    static List<Assembly> BehaviourAssemblies()
+    public static List<Assembly> BehaviourAssemblies()
     {
         var assemblies = new List<Assembly>();
         foreach (var name in s_behaviourAssemblies)

@@ -11,4 +11,48 @@ public sealed class LinkOpener
         m_backend = backend;
         m_log = log;
     }
+
+    /// <summary>
+    /// Hands an absolute http or https address, free of white space and control characters, to the backend's
+    /// opener; anything else is logged as refused. True when it was handed over.
+    /// </summary>
+    public bool Open(string address)
+    {
+        if (!TryParse(address, out var uri))
+        {
+            m_log.Warning($"link refused: {LogText.Printable(address)}");
+            return false;
+        }
+        try
+        {
+            m_backend.OpenLink(uri);
+            return true;
+        }
+        catch (Exception e)
+        {
+            m_log.Error($"link {LogText.Address(address)} could not be opened: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Whether an address is one the system's opener may be given: absolute http or https, with nothing that could split or hide it.</summary>
+    public static bool TryParse(string? address, out Uri uri)
+    {
+        uri = null!;
+        if (string.IsNullOrEmpty(address))
+            return false;
+        foreach (var c in address)
+        {
+            if (char.IsWhiteSpace(c) || char.IsControl(c))
+                return false;
+        }
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var parsed) || !IsWebAddress(parsed))
+            return false;
+        uri = parsed;
+        return true;
+    }
+
+    /// <summary>An absolute http or https address with a host.</summary>
+    internal static bool IsWebAddress(Uri uri) =>
+        uri.IsAbsoluteUri && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) && uri.Host.Length > 0;
 }

@@ -1,0 +1,36 @@
+using System.Numerics;
+
+namespace Stage.Bench;
+
+/// <summary>A backend whose one pointer presses once and then drags round a circle forever, without allocating.</summary>
+sealed class CirclingPointerBackend : IBackend
+{
+    readonly TimedAudioOutput m_audio = new();
+    int m_frame;
+
+    public Vector2 ScreenSize => new(1920, 1080);
+
+    public IAudioOutput Audio => m_audio;
+
+    public void BeginFrame(InputFrame input)
+    {
+        m_frame++;
+        input.FrameTime = 1f / 60f;
+        input.ScreenSize = ScreenSize;
+        var angle = m_frame * 0.05f;
+        var position = new Vector2(960, 540) + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 200;
+        input.Pointers.Add(new PointerState(0, position, IsDown: true));
+    }
+
+    public void Present(DrawList drawList)
+    {
+    }
+
+    public void OpenLink(Uri address)
+    {
+    }
+
+    public void Dispose()
+    {
+    }
+}

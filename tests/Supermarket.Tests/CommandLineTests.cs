@@ -1,0 +1,36 @@
+namespace Supermarket.Tests;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var options = CommandLine.Parse(["--content", "c", "--data", "d", "--scene", "Aisle", "--frames", "30", "--window", "1600x900", "--screenshot", "s.png"], out var error);
+
+        Assert.Null(error);
+        Assert.Equal(new CommandLine { ContentRoot = "c", DataFolder = "d", Scene = "Aisle", Frames = 30, Window = (1600, 900), Screenshot = "s.png" }, options);
+    }
+
+    [Theory]
+    [InlineData("--frames", "0", "--frames needs a positive whole number, not 0")]
+    [InlineData("--frames", "x", "--frames needs a positive whole number, not x")]
+    [InlineData("--window", "big", "--window needs WIDTHxHEIGHT, such as 1280x720, not big")]
+    [InlineData("--window", "10x10", "--window needs WIDTHxHEIGHT, such as 1280x720, not 10x10")]
+    [InlineData("--colour", "red", "unknown argument --colour")]
+    [InlineData("--headless", "--screenshot", "--screenshot needs a value")]
+    public void Bad_arguments_are_named(string first, string second, string message)
+    {
+        Assert.Null(CommandLine.Parse([first, second], out var error));
+        Assert.Equal(message, error);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--headless" }, "--headless needs --frames N")]
+    [InlineData(new[] { "--screenshot", "a.png" }, "--screenshot needs --frames N")]
+    [InlineData(new[] { "--headless", "--frames", "2", "--screenshot", "a.png" }, "--screenshot needs a window; leave out --headless")]
+    public void Options_that_need_each_other_are_checked(string[] args, string message)
+    {
+        Assert.Null(CommandLine.Parse(args, out var error));
+        Assert.Equal(message, error);
+    }
+}

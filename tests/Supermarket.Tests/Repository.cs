@@ -1,0 +1,19 @@
+namespace Supermarket.Tests;
+
+/// <summary>Finds the checkout the tests run in, for its shipped content.</summary>
+static class Repository
+{
+    public static string Root { get; } = FindRoot();
+
+    public static string Content => Path.Combine(Root, "content");
+
+    static string FindRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Supermarket.slnx")))
+                return dir.FullName;
+        }
+        throw new InvalidOperationException("the tests must run inside the checkout (no Supermarket.slnx above " + AppContext.BaseDirectory + ")");
+    }
+}
