@@ -28,8 +28,6 @@ public sealed class ShippedContentTests : IDisposable
 
     public static TheoryData<string> Templates => Files("templates");
 
-    public static TheoryData<string> Trees => Files("aisledata");
-
     [Theory]
     [MemberData(nameof(Scenes))]
     public void Every_scene_loads_strictly(string name) => Assert.NotEmpty(m_host.Content.LoadScene(name));
