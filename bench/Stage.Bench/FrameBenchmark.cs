@@ -54,7 +54,7 @@ public class FrameBenchmark
             var hooks = node.AddBehaviour<PointerHooks>();
             var rect = node.Rect;
             hooks.Add(PointerKind.Drag, data => rect.AnchoredPosition += data.Delta);
-            hooks.Add(PointerKind.Down, _ => rect.SetAsLastSibling());
+            hooks.Add(PointerKind.Down, _ => node.SetAsLastSibling());
         }
     }
 }
