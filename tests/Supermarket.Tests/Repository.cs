@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Supermarket.Tests;
 
 /// <summary>Finds the checkout the tests run in, for its shipped content.</summary>
@@ -9,6 +11,10 @@ static class Repository
 
     static string FindRoot()
     {
+        var built = typeof(Repository).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .FirstOrDefault(a => a.Key == "RepositoryRoot")?.Value;
+        if (built != null && File.Exists(Path.Combine(built, "Supermarket.slnx")))
+            return Path.GetFullPath(built);
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
             if (File.Exists(Path.Combine(dir.FullName, "Supermarket.slnx")))

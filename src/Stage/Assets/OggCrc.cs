@@ -18,15 +18,6 @@ static class OggCrc
         return crc;
     }
 
-    /// <summary>The same polynomial over plain bytes, with nothing zeroed.</summary>
-    internal static uint ComputeRaw(ReadOnlySpan<byte> data)
-    {
-        var crc = 0u;
-        foreach (var b in data)
-            crc = (crc << 8) ^ s_table[(crc >> 24) ^ b];
-        return crc;
-    }
-
     static uint[] BuildTable()
     {
         var table = new uint[256];

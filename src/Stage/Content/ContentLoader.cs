@@ -92,7 +92,11 @@ public sealed class ContentLoader
         }
         try
         {
-            return JsonDocument.Parse(bytes, ContentJson.DocumentOptions);
+            // Editors that save a byte-order mark would otherwise make every such file "bad JSON".
+            var json = bytes.AsMemory();
+            if (json.Span.StartsWith("\uFEFF"u8))
+                json = json[3..];
+            return JsonDocument.Parse(json, ContentJson.DocumentOptions);
         }
         catch (JsonException e)
         {

@@ -23,8 +23,8 @@ sealed partial class NodeFileReader
             ValueKind.String => json.ValueKind == JsonValueKind.String ? json.GetString() : throw Error(node, field, "expected a string"),
             ValueKind.Enum => ReadEnum(json, type, node, field),
             ValueKind.Vector2 => ReadVector2(json, node, field),
-            ValueKind.Vector3 => TryReadNumbers(json, out var n) && n.Length == 3 ? new Vector3(n[0], n[1], n[2]) : throw Error(node, field, "expected [x, y, z]"),
-            ValueKind.Color => json.ValueKind == JsonValueKind.String && Color.TryParse(json.GetString(), out var color) ? color : throw Error(node, field, "expected #RRGGBB or #RRGGBBAA"),
+            ValueKind.Vector3 => ReadVector3(json, node, field),
+            ValueKind.Color => ReadColor(json, node, field),
             ValueKind.Array or ValueKind.List => ReadList(json, type, kind, node, field),
             ValueKind.Record => ReadRecord(json, type, node, field),
             ValueKind.Node or ValueKind.Rect or ValueKind.Behaviour => ReadReference(json, type, kind, node, field),
@@ -47,9 +47,8 @@ sealed partial class NodeFileReader
 
     float ReadFloat(JsonElement json, Node node, string field)
     {
-        if (json.ValueKind == JsonValueKind.Number && float.IsFinite((float)json.GetDouble()))
-            return (float)json.GetDouble();
-        throw Error(node, field, "expected a number");
+        var value = json.ValueKind == JsonValueKind.Number ? (float)json.GetDouble() : float.NaN;
+        return float.IsFinite(value) ? value : throw Error(node, field, "expected a number");
     }
 
     /// <summary>Whole numbers only, though written as 2.0 or 1e3 they still count.</summary>
@@ -75,6 +74,14 @@ sealed partial class NodeFileReader
 
     Vector2 ReadVector2(JsonElement json, Node node, string field) =>
         TryReadNumbers(json, out var n) && n.Length == 2 ? new Vector2(n[0], n[1]) : throw Error(node, field, "expected [x, y]");
+
+    Vector3 ReadVector3(JsonElement json, Node node, string field) =>
+        TryReadNumbers(json, out var n) && n.Length == 3 ? new Vector3(n[0], n[1], n[2]) : throw Error(node, field, "expected [x, y, z]");
+
+    Color ReadColor(JsonElement json, Node node, string field) =>
+        json.ValueKind == JsonValueKind.String && Color.TryParse(json.GetString(), out var color)
+            ? color
+            : throw Error(node, field, "expected #RRGGBB or #RRGGBBAA");
 
     static bool TryReadNumbers(JsonElement json, out float[] numbers)
     {

@@ -9,6 +9,7 @@ namespace Stage;
 public sealed partial class LayoutRect
 {
     // Any change anywhere bumps the version; cached world matrices older than it are recomputed on demand.
+    // Hosts on other threads (tests) share it, hence the interlocked bump.
     static long s_version;
 
     Vector2 m_anchorMin = new(0.5f, 0.5f);
@@ -100,13 +101,13 @@ public sealed partial class LayoutRect
     }
 
     /// <summary>Marks every cached world placement stale.</summary>
-    public static void Touch() => s_version++;
+    public static void Touch() => Interlocked.Increment(ref s_version);
 
-    internal static long Version => s_version;
+    internal static long Version => Volatile.Read(ref s_version);
 
     void Set<T>(ref T field, T value)
     {
         field = value;
-        s_version++;
+        Touch();
     }
 }

@@ -50,9 +50,9 @@ public sealed partial class LayoutRect
     {
         get
         {
-            if (m_worldVersion != s_version)
+            var version = Version;
+            if (m_worldVersion != version)
             {
-                var version = s_version;
                 m_world = ComputeWorld();
                 m_worldVersion = version;
             }

@@ -36,7 +36,7 @@ public sealed class LinkOpener
     }
 
     /// <summary>Whether an address is one the system's opener may be given: absolute http or https, with nothing that could split or hide it.</summary>
-    public static bool TryParse(string? address, out Uri uri)
+    static bool TryParse(string? address, out Uri uri)
     {
         uri = null!;
         if (string.IsNullOrEmpty(address))

@@ -1,0 +1,6 @@
+namespace Stage.Tests.Content;
+
+public interface ILoaderTarget
+{
+    void Poke();
+}

@@ -1,0 +1,7 @@
+namespace Stage.Tests.Content;
+
+public enum LoaderMode
+{
+    Idle,
+    Running,
+}

@@ -1,0 +1,7 @@
+namespace Stage.Tests.Content;
+
+public struct LoaderPoint
+{
+    public float X;
+    public float Y;
+}
