@@ -1,0 +1,74 @@
+using Stage;
+
+namespace Korvath.Tween;
+
+/// <summary>
+/// A tween of one element with a loop setting and a completion callback; subclasses build their segments from
+/// data records in <see cref="Play"/>, the only operation they override.
+/// </summary>
+public abstract class CTweenBase<T> : ITween where T : ITweenTargetData, new()
+{
+    protected readonly CTween<T> m_tween;
+    protected LoopData m_loop;
+    OnCompleteCallback? m_callback;
+
+    protected CTweenBase(string id, TargetType type, Node node)
+        : this(id, type, node, new LoopData(0))
+    {
+    }
+
+    protected CTweenBase(string id, TargetType type, Node node, LoopData loop)
+    {
+        m_tween = new CTween<T>(type, node, id);
+        m_loop = loop;
+    }
+
+    public string TweenId => m_tween.Id;
+
+    public bool IsPlaying => m_tween.IsPlaying;
+
+    public void Setup()
+    {
+    }
+
+    public virtual void Play()
+    {
+    }
+
+    public void Stop() => m_tween.Stop();
+
+    public void FastForward() => m_tween.FastForward();
+
+    /// <summary>
+    /// Advances the tween; once it is not playing, runs the completion callback and returns false. The callback
+    /// runs on every such call, so owners stop updating a tween after its first false.
+    /// </summary>
+    public bool UpdateTween(float dt)
+    {
+        if (m_tween.UpdateTween(dt))
+            return true;
+        m_callback?.Invoke();
+        return false;
+    }
+
+    public CTweenBase<T> SetLoop(LoopData data)
+    {
+        m_loop = data;
+        return this;
+    }
+
+    public CTweenBase<T> SetLoop(int count, Loop loop) => SetLoop(new LoopData(count, loop));
+
+    public CTweenBase<T> SetCompleteCallback(OnCompleteCallback callback)
+    {
+        m_callback = callback;
+        return this;
+    }
+
+    /// <summary>Plays the tween and returns it.</summary>
+    public CTweenBase<T> Start()
+    {
+        Play();
+        return this;
+    }
+}

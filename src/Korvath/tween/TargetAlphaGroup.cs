@@ -1,0 +1,23 @@
+using Stage;
+
+namespace Korvath.Tween;
+
+/// <summary>Fades a group; below full opacity the group takes no pointers and its buttons no clicks.</summary>
+public sealed class TargetAlphaGroup(GroupAlpha alphaGroup) : ITweenTarget<TweenFadeData>
+{
+    readonly GroupAlpha m_alphaGroup = alphaGroup;
+
+    public TweenFadeData GetTargetData(TweenFadeData data)
+    {
+        data.TargetData = [m_alphaGroup.Alpha];
+        return data;
+    }
+
+    public void SetTargetData(TweenFadeData data)
+    {
+        var alpha = data.TargetData[0];
+        m_alphaGroup.Interactable = alpha >= 1;
+        m_alphaGroup.BlocksPointer = alpha >= 1;
+        m_alphaGroup.Alpha = alpha;
+    }
+}

@@ -1,0 +1,54 @@
+using Stage;
+
+namespace Korvath.Tween;
+
+/// <summary>Tweens an image: its rectangle's position, rotation and scale, and its alpha and colour.</summary>
+public sealed class TargetImage(Image image) :
+    ITweenTarget<TweenMoveData>,
+    ITweenTarget<TweenRotationData>,
+    ITweenTarget<TweenScaleData>,
+    ITweenTarget<TweenFadeData>,
+    ITweenTarget<TweenColorData>
+{
+    readonly Image m_image = image;
+
+    public TweenMoveData GetTargetData(TweenMoveData data)
+    {
+        data.TargetData = m_image.Rect.Pos().ToFloats();
+        return data;
+    }
+
+    public void SetTargetData(TweenMoveData data) => m_image.Rect.SetPos(data.TargetData);
+
+    public TweenRotationData GetTargetData(TweenRotationData data)
+    {
+        data.TargetData = [m_image.Rect.Rotation()];
+        return data;
+    }
+
+    public void SetTargetData(TweenRotationData data) => m_image.Rect.SetRotation(data.TargetData);
+
+    public TweenScaleData GetTargetData(TweenScaleData data)
+    {
+        data.TargetData = m_image.Rect.Scale().ToFloats();
+        return data;
+    }
+
+    public void SetTargetData(TweenScaleData data) => m_image.Rect.SetScale(data.TargetData);
+
+    public TweenFadeData GetTargetData(TweenFadeData data)
+    {
+        data.TargetData = [m_image.Alpha()];
+        return data;
+    }
+
+    public void SetTargetData(TweenFadeData data) => m_image.SetAlpha(data.TargetData[0]);
+
+    public TweenColorData GetTargetData(TweenColorData data)
+    {
+        data.TargetData = m_image.Color.ToFloats();
+        return data;
+    }
+
+    public void SetTargetData(TweenColorData data) => m_image.SetColor(data.TargetData);
+}
