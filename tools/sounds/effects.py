@@ -4,6 +4,8 @@ Effects render onto a plain track that grows to hold the last layer and the reve
 renders the same layers onto a circular track so the loop has no seam.
 """
 
+import math
+
 import synth
 
 
@@ -114,8 +116,8 @@ def _murmur(layer, sr, rng, loop_seconds):
             m = int(phrase * sr)
             base = int(t * sr)
             for k in range(m):
-                syllable = 0.5 - 0.5 * synth.math.cos(synth.TAU * rate * k / sr)
-                hump = synth.math.sin(synth.math.pi * (k + 0.5) / m)
+                syllable = 0.5 - 0.5 * math.cos(synth.TAU * rate * k / sr)
+                hump = math.sin(math.pi * (k + 0.5) / m)
                 gate[(base + k) % n] += level * hump * syllable ** 1.5
             pause = rng.uniform(*layer["pause"])
             t += phrase + pause

@@ -226,11 +226,17 @@ def biquad(x, sr, kind, f_from, f_to=None, q=0.707, circular=False, block=32):
     return out[n:] if circular else out
 
 
-def apply_filter(x, sr, spec, circular=False):
-    """Applies a filter described as {"type": "lowpass"|"highpass"|"bandpass", "from": Hz, "to": Hz, "q": q}."""
-    if not spec:
+def apply_filter(x, sr, described, circular=False):
+    """Applies a filter described as {"type": "lowpass"|"highpass"|"bandpass", "from": Hz, "to": Hz, "q": q},
+    or a list of them one after another."""
+    if not described:
         return x
-    return biquad(x, sr, spec["type"], spec["from"], spec.get("to"), spec.get("q", 0.707), circular)
+    if isinstance(described, list):
+        for each in described:
+            x = apply_filter(x, sr, each, circular)
+        return x
+    return biquad(x, sr, described["type"], described["from"], described.get("to"), described.get("q", 0.707),
+                  circular)
 
 
 def shape(sr, n, kind="ad", attack=0.005, decay=0.1, release=0.01):
@@ -265,8 +271,9 @@ _COMBS_MS = (29.7, 37.1, 41.1, 43.7)
 _ALLPASS_MS = (5.0, 1.7)
 
 
-def reverb(x, sr, room=0.7, damp=0.35, wet=0.2, circular=False, spread_ms=0.0):
-    """A small Schroeder reverb (four damped combs, two all-passes); returns dry plus `wet` times the tail.
+def reverb(x, sr, room=0.7, damp=0.35, wet=0.2, circular=False, spread_ms=0.0, dry=1.0):
+    """A small Schroeder reverb (four damped combs, two all-passes); returns `dry` times the input plus `wet`
+    times the tail.
     Without `circular` the caller leaves room for the tail at the end of `x`."""
     n = len(x)
     src = x + x if circular else x
@@ -299,7 +306,7 @@ def reverb(x, sr, room=0.7, damp=0.35, wet=0.2, circular=False, spread_ms=0.0):
                 j = 0
     tail = acc[n:] if circular else acc
     scale = wet * 0.25
-    return [x[i] + scale * tail[i] for i in range(n)]
+    return [dry * x[i] + scale * tail[i] for i in range(n)]
 
 
 class Track:
