@@ -5,7 +5,7 @@ namespace Korvath.Tween;
 
 /// <summary>
 /// One tween segment: a delay, then an eased interpolation from a start vector to an end vector. Its timers and
-/// its value buffer are made once and reused on every replay, so playing allocates nothing per frame.
+/// value buffers are made once and reused on every replay, so playing allocates nothing per frame.
 /// </summary>
 public sealed class TweenLerpData
 {
@@ -20,13 +20,20 @@ public sealed class TweenLerpData
     Timer? m_lerpTimer;
     Timer? m_delayTimer;
 
+    // Values is replaced, never rewritten, when the segment ends or replays: a target still holding the previous
+    // buffer (the end shown on the frame a loop restarts) keeps its contents. Two buffers in turn do that.
+    readonly float[] m_bufferA;
+    readonly float[] m_bufferB;
+
     public TweenLerpData(float[] start, float[] end, TweenData tweenData)
     {
         Stage.Verify.That(start.Length == end.Length, $"a segment's start ({start.Length} values) and end ({end.Length} values) must have the same length");
         m_start = [.. start];
         m_end = [.. end];
         m_tweenData = tweenData;
-        Values = new float[start.Length];
+        m_bufferA = new float[start.Length];
+        m_bufferB = new float[start.Length];
+        Values = m_bufferB;
         Replay();
     }
 
@@ -55,15 +62,15 @@ public sealed class TweenLerpData
     {
     }
 
-    /// <summary>The current value; the same buffer for the segment's whole life, overwritten as it plays.</summary>
-    public float[] Values { get; }
+    /// <summary>The current value: overwritten as the segment plays, replaced by another buffer when it ends or replays.</summary>
+    public float[] Values { get; private set; }
 
     TimeData Time => m_tweenData.m_timeData ?? s_noTime;
 
     /// <summary>Back to the start value, with a new delay drawn from the delay range and no interpolation yet.</summary>
     public void Replay()
     {
-        m_start.CopyTo(Values, 0);
+        ReplaceValues(m_start);
         m_delayClock.Restart(Time.m_delay.GetRand());
         m_delayTimer = m_delayClock;
         m_lerpTimer = null;
@@ -101,7 +108,7 @@ public sealed class TweenLerpData
     {
         m_lerpTimer = null;
         m_delayTimer = null;
-        m_end.CopyTo(Values, 0);
+        ReplaceValues(m_end);
     }
 
     /// <summary>Exchanges start and end, for a pass played backwards.</summary>
@@ -109,6 +116,13 @@ public sealed class TweenLerpData
     {
         for (var i = 0; i < m_start.Length; i++)
             (m_start[i], m_end[i]) = (m_end[i], m_start[i]);
+    }
+
+    void ReplaceValues(float[] source)
+    {
+        var next = ReferenceEquals(Values, m_bufferA) ? m_bufferB : m_bufferA;
+        source.CopyTo(next, 0);
+        Values = next;
     }
 
     /// <summary>The eased share is clamped to [0, 1], so overshooting curves never leave the start–end interval.</summary>

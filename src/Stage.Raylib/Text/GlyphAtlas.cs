@@ -91,11 +91,17 @@ sealed partial class GlyphAtlas : IDisposable
         return glyph;
     }
 
-    /// <summary>Rasterises characters ahead of their first draw, so a frame that first shows them does not pay for it.</summary>
+    /// <summary>
+    /// Rasterises characters ahead of their first draw, so a frame that first shows them does not pay for it.
+    /// Characters no face has are left for their first draw, which warns about them.
+    /// </summary>
     public void Preload(IEnumerable<int> codepoints, int sizeIndex)
     {
         foreach (var codepoint in codepoints)
-            GetGlyph(codepoint, sizeIndex);
+        {
+            if (FaceIndexOf(codepoint) >= 0)
+                GetGlyph(codepoint, sizeIndex);
+        }
     }
 
     public void Dispose()

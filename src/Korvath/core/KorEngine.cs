@@ -1,0 +1,81 @@
+using Korvath.Generic;
+using Korvath.Serialization;
+using Stage;
+
+namespace Korvath.Core;
+
+/// <summary>
+/// The one engine of the run: creates the app's systems from their templates, initialises them all, then starts
+/// them all, updates them every frame and tells them about every completed scene load. Its node survives scene
+/// loads; an engine node met while one is running destroys itself.
+/// </summary>
+public sealed partial class KorEngine : Behaviour
+{
+    static KorEngine? s_instance;
+
+    [Authored] List<Template?> m_systemTemplates = [];
+    readonly List<ISystem> m_systems = [];
+    readonly CMessenger m_globalMessenger = new();
+
+    // The host listened to, kept so the engine can stop listening once its node is gone.
+    StageHost? m_host;
+
+    /// <summary>The running engine, or none. An engine whose node is gone, or whose host has quit, no longer counts.</summary>
+    public static KorEngine? Instance => s_instance is { Node.IsLive: true } ? s_instance : null;
+
+    /// <summary>The first system that is a <typeparamref name="T"/>, in creation order, or none.</summary>
+    public T? GetSystem<T>() where T : class
+    {
+        foreach (var system in m_systems)
+        {
+            if (system is T match)
+                return match;
+        }
+        return null;
+    }
+
+    public void AddGlobalObserver(IObserver observer) => m_globalMessenger.AddObserver(observer);
+
+    public void RemoveGlobalObserver(IObserver observer) => m_globalMessenger.RemoveObserver(observer);
+
+    public void BroadcastGlobalEvent<T>(T ev) => m_globalMessenger.BroadcastMessage(ev);
+
+    /// <summary>
+    /// Runs once, in the creation hooks of the scene that holds the node: every system is created and initialised
+    /// in list order, then every system is started, then the engine listens for scene loads and keeps its node.
+    /// </summary>
+    protected override void OnCreated()
+    {
+        if (Instance != null)
+        {
+            Node.Destroy();
+            return;
+        }
+        s_instance = this;
+        PersistentData.Use(Stage);
+        CreateSystems();
+        foreach (var system in m_systems)
+            Run(system, nameof(ISystem.StartSystem), s => s.StartSystem(this));
+        m_host = Stage;
+        m_host.SceneLoaded += OnSceneLoaded;
+        m_host.Quitting += OnQuitting;
+        KeepNode();
+    }
+
+    /// <summary>Every frame: each system's update, in list order.</summary>
+    protected override void OnFrame(float dt)
+    {
+        for (var i = 0; i < m_systems.Count; i++)
+        {
+            var system = m_systems[i];
+            try
+            {
+                system.UpdateSystem(dt);
+            }
+            catch (Exception e) when (e is not ContentException)
+            {
+                Stage.Log.Error($"system {system.GetType().Name} failed in UpdateSystem: {e}");
+            }
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Korvath.Pretend;
+
+/// <summary>Told when a gift has been obtained.</summary>
+public interface IAchievementGiftObserver
+{
+    void OnObtainedGift(string id);
+}

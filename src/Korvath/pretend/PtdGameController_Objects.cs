@@ -1,0 +1,42 @@
+using Korvath.Core;
+
+namespace Korvath.Pretend;
+
+public sealed partial class PtdGameController
+{
+    /// <summary>
+    /// Sets up and awakens every object on the main screen and below it, inactive ones included, parents before
+    /// their children; an object whose id is taken is logged and left out of everything after its awakening. Then
+    /// every object that joined is initialised, in the same order.
+    /// </summary>
+    void BuildObjects(ISceneStarter sceneStarter)
+    {
+        if (m_mainScreen == null)
+        {
+            Stage.Log.Error($"play scene {m_screenId} has no main screen; it has no objects");
+            return;
+        }
+        foreach (var obj in m_mainScreen.GetBehavioursInDescendants<PtdObject>(includeInactive: true))
+        {
+            obj.Setup();
+            obj.OnAwakeGame();
+            if (!m_objects.TryAdd(obj.ObjectId, obj))
+            {
+                Stage.Log.Error($"ptd object with game object name = {obj.Node.Name} already exists");
+                continue;
+            }
+            m_objectOrder.Add(obj);
+            if (obj.IsSaveable)
+                m_saveableObjects.Add(obj);
+        }
+        for (var i = 0; i < m_objectOrder.Count; i++)
+            m_objectOrder[i].InitObject(sceneStarter, this);
+    }
+
+    /// <summary>Hands each saved object its record from the persister, or a new empty one with its id.</summary>
+    void LoadObjects()
+    {
+        foreach (var obj in m_saveableObjects)
+            obj.OnLoad(m_persister?.GetObjectData(obj.ObjectId) ?? new SaveObjectData(obj.ObjectId));
+    }
+}

@@ -1,0 +1,8 @@
+namespace Korvath.UI;
+
+/// <summary>The main axis of a swipe movement.</summary>
+public enum SwipeAxis
+{
+    Horizontal = 0,
+    Vertical = 1,
+}

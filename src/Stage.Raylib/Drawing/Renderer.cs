@@ -1,0 +1,194 @@
+using System.Numerics;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace Stage.Raylib;
+
+/// <summary>
+/// Draws a frame's draw list through rlgl in screen pixels with the origin at the bottom-left and y up, the
+/// engine's own space, so corners go to the GPU as they are. Every quad is four arbitrary corners, which keeps
+/// rotation, flips and scale; blending is premultiplied, so textures are premultiplied once on upload and
+/// mipmapped edges stay clean. Drawing a frame allocates nothing once every texture and glyph is uploaded.
+/// </summary>
+sealed partial class Renderer : IDisposable
+{
+    const int CheckerSize = 64;
+    const int CheckerSquare = 8;
+
+    readonly FontLibrary m_fonts;
+    readonly List<Texture2D> m_uploads = [];
+    readonly Texture2D m_checker;
+    int m_clipDepth;
+
+    public Renderer(FontLibrary fonts)
+    {
+        m_fonts = fonts;
+        m_checker = UploadPixels(CheckerPixels(), CheckerSize, CheckerSize, mipmaps: false);
+    }
+
+    /// <summary>How many textures this renderer has uploaded (sprites, the placeholder checker, atlas pages).</summary>
+    public int UploadCount => m_uploads.Count;
+
+    /// <summary>Clears the back buffer and draws the list on it; the caller presents it.</summary>
+    public void Draw(DrawList list, int width, int height)
+    {
+        Begin(width, height);
+        foreach (ref readonly var item in list.Items)
+        {
+            switch (item.Kind)
+            {
+                case DrawKind.Quad:
+                    DrawQuad(in item);
+                    break;
+                case DrawKind.Text:
+                    DrawText(in item);
+                    break;
+                case DrawKind.PushClip:
+                    PushClip(item.Clip);
+                    break;
+                case DrawKind.PopClip:
+                    PopClip(item.Clip);
+                    break;
+            }
+        }
+        End();
+    }
+
+    /// <summary>Reads the back buffer as RGBA rows from the top.</summary>
+    public static unsafe Texture ReadPixels(int width, int height)
+    {
+        var data = Rlgl.ReadScreenPixels(width, height);
+        try
+        {
+            return new Texture(width, height, new ReadOnlySpan<byte>(data, width * height * 4).ToArray());
+        }
+        finally
+        {
+            Rl.MemFree(data);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in m_uploads)
+            Rl.UnloadTexture(texture);
+        m_uploads.Clear();
+    }
+
+    void Begin(int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(0, 0, width, height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, width, 0, height, -1, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        // Flipped quads (negative scale) wind the other way and must not be culled.
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.ClearColor(0, 0, 0, 255);
+        Rlgl.ClearScreenBuffers();
+        m_clipDepth = 0;
+    }
+
+    void End()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+        if (m_clipDepth > 0)
+            Rlgl.DisableScissorTest();
+        m_clipDepth = 0;
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+    }
+
+    void DrawQuad(in DrawItem item)
+    {
+        if (item.Sprite == null)
+        {
+            EmitQuad(Rlgl.GetTextureIdDefault(), item.BottomLeft, item.TopLeft, item.TopRight, item.BottomRight, 0, 0, 1, 1, Premultiply(item.Color));
+            return;
+        }
+        var texture = item.Sprite.Texture;
+        if (texture == null)
+        {
+            DrawPlaceholder(in item);
+            return;
+        }
+        EmitQuad(Upload(texture), item.BottomLeft, item.TopLeft, item.TopRight, item.BottomRight, 0, 0, 1, 1, Premultiply(item.Color));
+    }
+
+    /// <summary>A sprite whose picture is missing: a grey checker over its corners with the sprite's name on it.</summary>
+    void DrawPlaceholder(in DrawItem item)
+    {
+        var alpha = item.Color.A;
+        EmitQuad(m_checker.Id, item.BottomLeft, item.TopLeft, item.TopRight, item.BottomRight, 0, 0, 1, 1, Premultiply(Color.White.WithAlpha(alpha)));
+        var height = Vector2.Distance(item.BottomLeft, item.TopLeft);
+        var size = Math.Clamp(height * 0.14f, 10, 32);
+        var ink = new Color(0.12f, 0.12f, 0.12f, alpha);
+        DrawTextRun(item.Sprite!.Name, null, item.BottomLeft, item.TopLeft, item.BottomRight, size, ink, TextAlignment.MiddleCenter, wrap: true);
+    }
+
+    void PushClip(Rect clip)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (m_clipDepth++ == 0)
+            Rlgl.EnableScissorTest();
+        Scissor(clip);
+    }
+
+    /// <summary>Pops one clip; the item carries the enclosing clip, which applies again unless this was the outermost.</summary>
+    void PopClip(Rect enclosing)
+    {
+        if (m_clipDepth == 0)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        if (--m_clipDepth == 0)
+            Rlgl.DisableScissorTest();
+        else
+            Scissor(enclosing);
+    }
+
+    /// <summary>GL's scissor box shares the engine's origin (bottom-left, y up), so the rectangle needs no flip.</summary>
+    static void Scissor(Rect clip)
+    {
+        var x = (int)MathF.Floor(clip.Min.X);
+        var y = (int)MathF.Floor(clip.Min.Y);
+        var right = (int)MathF.Ceiling(clip.Max.X);
+        var top = (int)MathF.Ceiling(clip.Max.Y);
+        Rlgl.Scissor(x, y, Math.Max(0, right - x), Math.Max(0, top - y));
+    }
+
+    /// <summary>One textured quad; texture rows run from the top, so the top corners take v = v0.</summary>
+    static void EmitQuad(uint texture, Vector2 bottomLeft, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, float u0, float v0, float u1, float v1, RlColor color)
+    {
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(u0, v0);
+        Rlgl.Vertex2f(topLeft.X, topLeft.Y);
+        Rlgl.TexCoord2f(u0, v1);
+        Rlgl.Vertex2f(bottomLeft.X, bottomLeft.Y);
+        Rlgl.TexCoord2f(u1, v1);
+        Rlgl.Vertex2f(bottomRight.X, bottomRight.Y);
+        Rlgl.TexCoord2f(u1, v0);
+        Rlgl.Vertex2f(topRight.X, topRight.Y);
+        Rlgl.End();
+    }
+
+    static RlColor Premultiply(Color color)
+    {
+        var a = Math.Clamp(color.A, 0, 1);
+        return new RlColor(ToByte(color.R * a), ToByte(color.G * a), ToByte(color.B * a), ToByte(a));
+    }
+
+    static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0, 1) * 255 + 0.5f);
+}

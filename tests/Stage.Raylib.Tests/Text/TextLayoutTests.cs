@@ -1,0 +1,72 @@
+namespace Stage.Raylib.Tests;
+
+public sealed class TextLayoutTests
+{
+    /// <summary>Every character 10 units wide, a space 5: line widths can be checked by counting.</summary>
+    sealed class FixedAdvances : IGlyphAdvances
+    {
+        public float Advance(int codepoint) => codepoint == ' ' ? 5 : 10;
+    }
+
+    readonly TextLayout m_layout = new();
+
+    [Theory]
+    // Fits: one line, the full width.
+    [InlineData("milk", 100, true, "milk")]
+    // Breaks at the last space that fits; the space goes with the break.
+    [InlineData("milk and eggs", 90, true, "milk and|eggs")]
+    [InlineData("milk and eggs", 50, true, "milk|and|eggs")]
+    // Without wrapping nothing breaks but newlines.
+    [InlineData("milk and eggs", 50, false, "milk and eggs")]
+    [InlineData("milk\neggs", 500, false, "milk|eggs")]
+    [InlineData("a\n\nb", 500, true, "a||b")]
+    // A word wider than the line breaks between characters.
+    [InlineData("watermelon", 40, true, "wate|rmel|on")]
+    // Chinese and Japanese break between characters, but never before closing punctuation.
+    [InlineData("我们去购物吧！", 40, true, "我们去购|物吧！")]
+    [InlineData("お買い物に行こう！", 80, true, "お買い物に行こ|う！")]
+    [InlineData("Ok 你好", 40, true, "Ok 你|好")]
+    public void Lines_break_where_the_text_allows(string text, float width, bool wrap, string expected)
+    {
+        m_layout.Break(text, new FixedAdvances(), width, wrap);
+
+        Assert.Equal(expected, string.Join('|', Lines(text)));
+    }
+
+    [Fact]
+    public void A_line_width_leaves_out_the_space_it_broke_at()
+    {
+        m_layout.Break("milk and eggs", new FixedAdvances(), 90, wrap: true);
+
+        Assert.Equal([75f, 40f], Enumerable.Range(0, m_layout.LineCount).Select(m_layout.LineWidth));
+    }
+
+    [Fact]
+    public void A_surrogate_pair_is_one_character()
+    {
+        var text = "a\U0001F34Eb";
+        m_layout.Break(text, new FixedAdvances(), 20, wrap: true);
+
+        Assert.Equal("a\U0001F34E|b", string.Join('|', Lines(text)));
+    }
+
+    [Theory]
+    [InlineData(TextAlignment.UpperLeft, 0, 170)]
+    [InlineData(TextAlignment.UpperCenter, 30, 170)]
+    [InlineData(TextAlignment.UpperRight, 60, 170)]
+    [InlineData(TextAlignment.MiddleLeft, 0, 120)]
+    [InlineData(TextAlignment.MiddleCenter, 30, 120)]
+    [InlineData(TextAlignment.LowerRight, 60, 70)]
+    public void Alignment_places_the_block_in_the_box(TextAlignment alignment, float x, float baseline)
+    {
+        // Two lines of 40 units in a 100 x 200 box; 50 units a line, the baseline 30 below a line's top.
+        m_layout.Break("milk eggs", new FixedAdvances(), 45, wrap: true);
+
+        Assert.Equal(2, m_layout.LineCount);
+        Assert.Equal(x, m_layout.LineX(0, 100, alignment));
+        Assert.Equal(baseline, m_layout.FirstBaseline(200, 30, 50, alignment));
+    }
+
+    IEnumerable<string> Lines(string text) =>
+        Enumerable.Range(0, m_layout.LineCount).Select(i => text[m_layout.LineStart(i)..m_layout.LineEnd(i)]);
+}

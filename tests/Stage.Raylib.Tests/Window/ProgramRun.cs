@@ -1,0 +1,39 @@
+using System.Diagnostics;
+
+namespace Stage.Raylib.Tests;
+
+/// <summary>One run of the real program, built next to the tests, with its exit code and output.</summary>
+sealed record ProgramRun(int ExitCode, string Output, string Errors)
+{
+    static readonly TimeSpan s_limit = TimeSpan.FromMinutes(2);
+
+    /// <summary>Runs the program on a display (none: with no display variables at all) and waits for it to end.</summary>
+    public static ProgramRun Start(string? display, params string[] arguments)
+    {
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Supermarket.dll"));
+        foreach (var argument in arguments)
+            info.ArgumentList.Add(argument);
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        if (display == null)
+            info.Environment.Remove("DISPLAY");
+        else
+            info.Environment["DISPLAY"] = display;
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(s_limit))
+        {
+            process.Kill();
+            Assert.Fail($"the program did not finish within {s_limit.TotalSeconds} seconds");
+        }
+        return new ProgramRun(process.ExitCode, output.Result, errors.Result);
+    }
+
+    public override string ToString() => $"exit {ExitCode}\n--- output\n{Output}\n--- errors\n{Errors}";
+}
