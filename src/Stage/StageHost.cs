@@ -21,7 +21,7 @@ public sealed partial class StageHost : IDisposable
             Log.OpenFile(Data.PathOf("log.txt"));
         Types = new TypeRegistry([typeof(StageHost).Assembly, .. Options.Assemblies]);
         Assets = new AssetStore(Options.ContentRoot, Log);
-        Content = new ContentLoader(Assets, Types, Log);
+        Content = new ContentLoader(Assets, Types);
         Assets.Content = Content;
         Scenes = SceneCatalog.Read(Options.ContentRoot);
         Routines = new RoutineRunner(Log);
@@ -29,7 +29,7 @@ public sealed partial class StageHost : IDisposable
         Links = new LinkOpener(Backend, Log);
         m_dispatcher = new PointerDispatcher(this);
         m_drawBuilder = new DrawListBuilder(this);
-        Screen.Apply(new System.Numerics.Vector2(1920, 1080));
+        Screen.Apply(Backend.ScreenSize);
     }
 
     public StageOptions Options { get; }
@@ -80,7 +80,7 @@ public sealed partial class StageHost : IDisposable
         Verify.That(CurrentScene.Name == null, "the host has already started");
         var name = sceneName ?? Scenes.NameAt(0)
             ?? throw new ContentException(SceneCatalog.FileName, "", "scenes", "the build list is empty");
-        ReadScreen();
+        Screen.Apply(Backend.ScreenSize);
         PerformSceneLoad(name);
     }
 
@@ -137,6 +137,4 @@ public sealed partial class StageHost : IDisposable
         Backend.Dispose();
         Log.CloseFile();
     }
-
-    void ReadScreen() => Screen.Apply(Backend.ScreenSize);
 }

@@ -7,18 +7,16 @@ public sealed class ContentLoader
 {
     readonly AssetStore m_assets;
     readonly TypeRegistry m_types;
-    readonly Log m_log;
     readonly Dictionary<string, List<Node>> m_scenes = new(StringComparer.Ordinal);
     readonly Dictionary<string, Template?> m_trees = new(StringComparer.Ordinal);
 
     // The files being read, outermost first: a template asked for while its own file is open is a cycle.
     readonly List<(string File, string Name)> m_reading = [];
 
-    internal ContentLoader(AssetStore assets, TypeRegistry types, Log log)
+    internal ContentLoader(AssetStore assets, TypeRegistry types)
     {
         m_assets = assets;
         m_types = types;
-        m_log = log;
     }
 
     /// <summary>Whether "scenes/&lt;name&gt;.json" exists.</summary>

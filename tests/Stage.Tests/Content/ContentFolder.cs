@@ -25,7 +25,7 @@ sealed class ContentFolder : IDisposable
             if (m_loader != null)
                 return m_loader;
             Assets = new AssetStore(Root, Log);
-            m_loader = new ContentLoader(Assets, new TypeRegistry([typeof(Node).Assembly, typeof(ContentFolder).Assembly]), Log);
+            m_loader = new ContentLoader(Assets, new TypeRegistry([typeof(Node).Assembly, typeof(ContentFolder).Assembly]));
             Assets.Content = m_loader;
             return m_loader;
         }
