@@ -31,5 +31,6 @@ public abstract class TweenBehaviour<TTween> : Behaviour, ITween where TTween : 
     /// <summary>The inner tween for <paramref name="target"/>, from the authored records.</summary>
     protected abstract TTween Build(Node target);
 
-    TTween Inner => Verify.NotNull(m_tween, $"tween {TweenId} on {Node.Path} is used before its Setup ran");
+    // A constant message: this runs every frame, and a built one would allocate.
+    TTween Inner => Verify.NotNull(m_tween, "a tween behaviour must be set up (a chainer adding it does that) before it is used");
 }

@@ -73,5 +73,5 @@ public sealed class TweenSpriteAnim : Behaviour, ITween, ITweenTarget<TweenAnimD
             m_image.Rect.AnchoredPosition = m_clipPositions[data.CurIdx];
     }
 
-    CTween<TweenAnimData> Inner => Verify.NotNull(m_tween, $"tween {TweenId} on {Node.Path} is used before its Setup ran");
+    CTween<TweenAnimData> Inner => Verify.NotNull(m_tween, "a tween behaviour must be set up (a chainer adding it does that) before it is used");
 }

@@ -46,7 +46,8 @@ public static class ImageExtensions
     /// <summary>A colour with its first channels replaced; more than four values is misuse.</summary>
     internal static Color WithChannels(Color color, float[] rgba)
     {
-        Verify.That(rgba.Length <= 4, $"a colour has four channels, not {rgba.Length}");
+        // A constant message: colour tweens call this every frame, and a built one would allocate.
+        Verify.That(rgba.Length <= 4, "a colour has at most four channels");
         return new Color(
             rgba.Length > 0 ? rgba[0] : color.R,
             rgba.Length > 1 ? rgba[1] : color.G,

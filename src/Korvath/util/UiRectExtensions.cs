@@ -85,7 +85,7 @@ public static partial class UiRectExtensions
     /// <summary>The position summed with those of the ancestors below <paramref name="other"/>, which must be an ancestor.</summary>
     public static Rect RectAgainstOther(this LayoutRect rt, LayoutRect other)
     {
-        Verify.That(rt.Node.IsDescendantOf(other.Node), $"{other.Node.Path} is not an ancestor of {rt.Node.Path}");
+        Verify.That(rt.Node.IsDescendantOf(other.Node), "the other rectangle must be an ancestor of the rectangle");
         var pos = rt.AnchoredPosition;
         for (var node = rt.Node.Parent; node != null && node != other.Node; node = node.Parent)
             pos += node.Rect.AnchoredPosition;

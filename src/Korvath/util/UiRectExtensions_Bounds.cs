@@ -26,7 +26,8 @@ public static partial class UiRectExtensions
     /// </summary>
     public static bool IsOutOfScreen(this LayoutRect rt, int axis, float ofst, out float diff)
     {
-        Verify.That(axis is 0 or 1, $"axis {axis} is neither 0 (x) nor 1 (y)");
+        // A constant message: this runs every frame in some components, and a built one would allocate.
+        Verify.That(axis is 0 or 1, "the axis must be 0 (x) or 1 (y)");
         var root = RootOf(rt);
         var place = rt.OffsetToRoot() + rt.Pos();
         float extent;

@@ -26,9 +26,6 @@ sealed partial class Renderer : IDisposable
         m_checker = UploadPixels(CheckerPixels(), CheckerSize, CheckerSize, mipmaps: false);
     }
 
-    /// <summary>How many textures this renderer has uploaded (sprites, the placeholder checker, atlas pages).</summary>
-    public int UploadCount => m_uploads.Count;
-
     /// <summary>Clears the back buffer and draws the list on it; the caller presents it.</summary>
     public void Draw(DrawList list, int width, int height)
     {
@@ -131,10 +128,11 @@ sealed partial class Renderer : IDisposable
     {
         var alpha = item.Color.A;
         EmitQuad(m_checker.Id, item.BottomLeft, item.TopLeft, item.TopRight, item.BottomRight, 0, 0, 1, 1, Premultiply(Color.White.WithAlpha(alpha)));
-        var height = Vector2.Distance(item.BottomLeft, item.TopLeft);
-        var size = Math.Clamp(height * 0.14f, 10, 32);
+        var across = (item.BottomRight - item.BottomLeft) * 0.05f;
+        var up = (item.TopLeft - item.BottomLeft) * 0.05f;
+        var size = Math.Clamp(up.Length() * 20 * 0.14f, 10, 32);
         var ink = new Color(0.12f, 0.12f, 0.12f, alpha);
-        DrawTextRun(item.Sprite!.Name, null, item.BottomLeft, item.TopLeft, item.BottomRight, size, ink, TextAlignment.MiddleCenter, wrap: true);
+        DrawTextRun(item.Sprite!.Name, null, item.BottomLeft + across + up, item.TopLeft + across - up, item.BottomRight - across + up, size, ink, TextAlignment.MiddleCenter, wrap: true);
     }
 
     void PushClip(Rect clip)

@@ -28,8 +28,6 @@ sealed class FontLibrary : IDisposable
     /// <summary>Every character the content uses, read once on first need.</summary>
     public int[] Characters => m_characters ??= CharacterSet.Collect(ContentRoot);
 
-    public IEnumerable<GlyphAtlas> Atlases => m_atlases.Values;
-
     /// <summary>The atlas of a font (the default for none), at a raster size it has been filled for.</summary>
     public GlyphAtlas Get(FontAsset? font, int sizeIndex)
     {
@@ -60,6 +58,8 @@ sealed class FontLibrary : IDisposable
     {
         var path = Path.Combine(ContentRoot, AssetStore.FontCatalogue);
         var files = new List<string>();
+        if (!File.Exists(path))
+            return new FontAsset(DefaultFontName, files);
         try
         {
             using var document = JsonDocument.Parse(File.ReadAllText(path), ContentJson.DocumentOptions);

@@ -46,9 +46,6 @@ sealed partial class GlyphAtlas : IDisposable
     /// <summary>The distance from one baseline to the next, per pixel of font size.</summary>
     public float LineHeight { get; private set; }
 
-    /// <summary>How many glyphs have been rasterised so far, over all sizes.</summary>
-    public int GlyphCount => m_glyphs.Count;
-
     /// <summary>The raster size used for text of a given pixel size: the smallest at or above it, or the largest.</summary>
     public static int SizeIndexFor(float pixels)
     {

@@ -197,19 +197,19 @@ public sealed class CTweenChainerTests
     public void Adding_a_node_takes_its_own_tweens_or_those_of_its_whole_tree_inactive_ones_included()
     {
         var root = new Node("Root");
-        root.AddBehaviour<TweenMove>();
+        root.AddBehaviour<NamedTween>();
         var sleeping = new Node("Sleeping");
         sleeping.SetActive(false);
         sleeping.SetParent(root);
-        sleeping.AddBehaviour<TweenFade>();
         sleeping.AddBehaviour<Image>();
+        sleeping.AddBehaviour<NamedTween>();
 
         var own = new CTweenChainer().Add(root);
         var all = new CTweenChainer().Add(root, includeChildren: true);
         var nodes = new CTweenChainer().Add([root, sleeping]);
 
-        Assert.Single(own.GetExistingTweens(""));
-        Assert.Equal(2, all.GetExistingTweens("").Count);
-        Assert.Equal(2, nodes.GetExistingTweens("").Count);
+        Assert.Single(own.GetExistingTweens("named"));
+        Assert.Equal(2, all.GetExistingTweens("named").Count);
+        Assert.Equal(2, nodes.GetExistingTweens("named").Count);
     }
 }

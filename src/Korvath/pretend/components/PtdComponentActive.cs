@@ -58,7 +58,7 @@ public abstract class PtdComponentActive : PtdComponentBase, IActiveComponent
     {
         if (!ev.IsSendable())
             return;
-        var controller = Verify.NotNull(m_gameController, $"{this} broadcasts {ev} before its object was initialised");
+        var controller = Verify.NotNull(m_gameController, $"component {GetType().Name} broadcasts {ev} before its object was initialised");
         controller.BroadcastEvent(Owner, ev);
     }
 

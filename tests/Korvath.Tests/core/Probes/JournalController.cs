@@ -4,7 +4,7 @@ using Stage;
 namespace Korvath.Tests.Core.Probes;
 
 /// <summary>A scene controller that writes each of its calls to the journal as "label:call".</summary>
-public class JournalController : Behaviour, ISceneController
+public sealed class JournalController : Behaviour, ISceneController
 {
     public string Label = "";
 
@@ -19,7 +19,7 @@ public class JournalController : Behaviour, ISceneController
         Journal.Write($"{Label}:init");
     }
 
-    public virtual void StartSceneController(ISceneStarter sceneStarter) => Journal.Write($"{Label}:start");
+    public void StartSceneController(ISceneStarter sceneStarter) => Journal.Write($"{Label}:start");
 
     public void UpdateSceneController(float dt) => Journal.Write($"{Label}:update");
 }

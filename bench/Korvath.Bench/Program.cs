@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Korvath.Bench.TweenUpdateBenchmark).Assembly).Run(args);

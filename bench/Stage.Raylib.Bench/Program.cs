@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Stage.Raylib.Bench.SpriteFrameBenchmark).Assembly).Run(args);
