@@ -15,7 +15,8 @@ public sealed partial class StageHost : IDisposable
     {
         Options = options ?? new StageOptions();
         Backend = Options.Backend ?? new HeadlessBackend();
-        Log = new Log { WriteToConsole = Options.LogToConsole };
+        Log = Options.Log ?? new Log();
+        Log.WriteToConsole |= Options.LogToConsole;
         Data = new DataFolder(Options.DataFolder ?? DataFolder.DefaultPath(), Log);
         if (Options.LogToFile)
             Log.OpenFile(Data.PathOf("log.txt"));

@@ -17,6 +17,9 @@ public sealed class StageOptions
     /// <summary>Assemblies whose behaviours content files may name, besides the engine's own.</summary>
     public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
 
+    /// <summary>A log made before the host (the backend's, say), so every line goes to one place; none makes a new one.</summary>
+    public Log? Log { get; init; }
+
     public bool LogToConsole { get; init; }
 
     /// <summary>Whether the log is also written to "log.txt" in the data folder.</summary>

@@ -45,8 +45,9 @@ public static class Program
         return Directory.Exists(beside) ? beside : "content";
     }
 
-    public static StageOptions HostOptions(CommandLine options, IBackend? backend) => new()
+    public static StageOptions HostOptions(CommandLine options, IBackend? backend, Log? log = null) => new()
     {
+        Log = log,
         ContentRoot = FindContent(options),
         DataFolder = options.DataFolder,
         Backend = backend,

@@ -1,11 +1,37 @@
+using Stage;
+using Stage.Raylib;
+
 namespace Supermarket;
 
-/// <summary>Runs the game in a desktop window.</summary>
+/// <summary>Runs the game in a desktop window until it is closed (or for a number of frames).</summary>
 static class Windowed
 {
     public static int Run(CommandLine options, TextWriter output, TextWriter errors)
     {
-        errors.WriteLine("error: the desktop window is not built yet; run with --headless --frames N");
-        return Program.ExitNoDisplay;
+        // The window exists before the host, so both share one log from the start.
+        var log = new Log { WriteToConsole = true };
+        var backend = DesktopBackend.TryCreate(DesktopOptionsFor(options), log, out var error);
+        if (backend == null)
+        {
+            errors.WriteLine($"error: {error}");
+            return Program.ExitNoDisplay;
+        }
+        using var host = new StageHost(Program.HostOptions(options, backend, log));
+        host.Start(options.Scene);
+        for (var frame = 0; !host.CloseRequested && (options.Frames == null || frame < options.Frames); frame++)
+            host.Step();
+        host.Quit();
+        if (options.Screenshot != null)
+            backend.SaveScreenshot(options.Screenshot);
+        return 0;
     }
+
+    static DesktopOptions DesktopOptionsFor(CommandLine options) => new()
+    {
+        Width = options.Window?.Width ?? 1280,
+        Height = options.Window?.Height ?? 720,
+        SizeGiven = options.Window != null,
+        SettingsPath = Path.Combine(options.DataFolder ?? DataFolder.DefaultPath(), "window.json"),
+        ContentRoot = Program.FindContent(options),
+    };
 }
