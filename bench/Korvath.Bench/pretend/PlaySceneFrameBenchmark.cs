@@ -47,7 +47,7 @@ public class PlaySceneFrameBenchmark
                     {{PlaySceneContent.Listener()}}, {{PlaySceneContent.Listener()}}, {{PlaySceneContent.Listener(hears: i == 100)}},
                     { "type": "BenchDrift" }{{ticker}},
                     { "type": "TweenMove", "m_tweenData": { "m_id": "tw_idle" }, "m_type": "UiRect", "m_loopData": { "m_loopCount": -1, "m_loopType": "Yoyo" },
-                      "m_moveData": [ { "m_pos": [0, 12], "m_tween": { "m_tweenType": "By", "m_easeType": "InOutSine", "m_timeData": { "m_duration": { "m_min": 0.6, "m_max": 0.6 } } } } ] } ] }
+                      "m_moveData": [ { "m_pos": [0, 12], "m_tween": { "m_tweenType": "By", "m_easeType": "InOutQuad", "m_timeData": { "m_duration": { "m_min": 0.6, "m_max": 0.6 } } } } ] } ] }
                 """;
         }
     }

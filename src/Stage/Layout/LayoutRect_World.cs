@@ -187,7 +187,7 @@ public sealed partial class LayoutRect
         var local = world * inverseParent;
         if (!Matrix4x4.Decompose(local, out var scale, out var rotation, out var translation))
             return;
-        m_localScale = scale;
+        m_localScale = new Vector3(scale.X, scale.Y, m_localScale.Z);
         m_localRotation = EulerAngles.FromQuaternion(rotation);
         Touch();
         LocalPosition = new Vector2(translation.X, translation.Y);
@@ -201,7 +201,8 @@ public sealed partial class LayoutRect
                 * Matrix4x4.CreateTranslation(m_screenSize.X / 2, m_screenSize.Y / 2, 0);
         }
         var position = LocalPosition;
-        var local = Matrix4x4.CreateScale(m_localScale)
+        // Depth plays no part in a flat layout; a depth scale of 0 would only make the matrix impossible to invert.
+        var local = Matrix4x4.CreateScale(m_localScale.X, m_localScale.Y, 1)
             * Matrix4x4.CreateFromQuaternion(EulerAngles.ToQuaternion(m_localRotation))
             * Matrix4x4.CreateTranslation(position.X, position.Y, 0);
         return local * ParentWorldMatrix;

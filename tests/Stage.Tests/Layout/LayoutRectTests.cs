@@ -123,6 +123,21 @@ public sealed class LayoutRectTests : IDisposable
         Assert.Equal(new Vector3(0.5f, 0.5f, 1), rect.LocalScale, new Vector3Comparer());
     }
 
+    [Fact]
+    public void A_parent_with_no_depth_scale_still_keeps_a_child_in_place_when_it_moves_in()
+    {
+        m_parent.Rect.LocalScale = new Vector3(2, 2, 0);
+        var other = m_stage.Host.CreateNode("Other", m_parent.Parent);
+        var rect = m_stage.Host.CreateNode("Child", other).Rect;
+        rect.AnchoredPosition = new Vector2(100, 50);
+        var world = rect.WorldPosition;
+
+        rect.Node.SetParent(m_parent);
+
+        AssertNear(world, rect.WorldPosition);
+        AssertNear(new Vector2(0.5f, 0.5f), new Vector2(rect.LocalScale.X, rect.LocalScale.Y));
+    }
+
     [Theory]
     [InlineData(1920, 1080, 1)]
     [InlineData(1280, 720, 0.6666667f)]
