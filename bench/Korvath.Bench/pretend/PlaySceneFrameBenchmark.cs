@@ -3,9 +3,9 @@ using BenchmarkDotNet.Attributes;
 namespace Korvath.Bench;
 
 /// <summary>
-/// One whole frame of a play scene of 200 objects with images, while one object is dragged round a circle: two
-/// component controllers, every object's components (a drag with gestures, three listeners and a sway), a looping
-/// move tween on each, one event broadcast by a ticking component, pointer dispatch and drawing.
+/// One whole frame of a play scene of 200 objects, while one object is dragged round a circle: two component
+/// controllers, every object's components (a drag with gestures, three listeners and a sway), a looping move tween
+/// on each object's picture, one event broadcast by a ticking component, pointer dispatch and drawing.
 /// </summary>
 [MemoryDiagnoser]
 public class PlaySceneFrameBenchmark
@@ -43,11 +43,12 @@ public class PlaySceneFrameBenchmark
             var ticker = i == 0 ? """, { "type": "BenchTicker", "Tick": { "m_senderId": "clock", "m_eventId": "Tick" } }""" : "";
             yield return $$"""
                 { "name": "Item{{i}}", "rect": { "position": [{{x}}, {{y}}], "size": [80, 80] },
-                  "components": [ { "type": "PtdObject", "m_isSaveable": true }, { "type": "Image" }, { "type": "BenchDraggable" },
+                  "components": [ { "type": "PtdObject", "m_isSaveable": true }, { "type": "BenchDraggable" },
                     {{PlaySceneContent.Listener()}}, {{PlaySceneContent.Listener()}}, {{PlaySceneContent.Listener(hears: i == 100)}},
-                    { "type": "BenchDrift" }{{ticker}},
+                    { "type": "BenchDrift" }{{ticker}} ],
+                  "children": [ { "name": "Icon", "rect": { "size": [80, 80] }, "components": [ { "type": "Image" },
                     { "type": "TweenMove", "m_tweenData": { "m_id": "tw_idle" }, "m_type": "UiRect", "m_loopData": { "m_loopCount": -1, "m_loopType": "Yoyo" },
-                      "m_moveData": [ { "m_pos": [0, 12], "m_tween": { "m_tweenType": "By", "m_easeType": "InOutQuad", "m_timeData": { "m_duration": { "m_min": 0.6, "m_max": 0.6 } } } } ] } ] }
+                      "m_moveData": [ { "m_pos": [0, 12], "m_tween": { "m_tweenType": "By", "m_easeType": "InOutQuad", "m_timeData": { "m_duration": { "m_min": 0.6, "m_max": 0.6 } } } } ] } ] } ] }
                 """;
         }
     }

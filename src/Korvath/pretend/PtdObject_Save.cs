@@ -5,9 +5,10 @@ namespace Korvath.Pretend;
 public sealed partial class PtdObject
 {
     /// <summary>
-    /// Writes the placement into the object's record and returns it with every pair the components wrote: the
-    /// anchored position truncated toward zero, and the parent's id (empty for none). An object without a parent
-    /// no longer sits in a collider area or on another object, so those pairs go.
+    /// Runs on every save of the scene, for each saved object in scene order: writes the placement into the object's
+    /// record and returns it with every pair the components wrote: the anchored position truncated toward zero, and
+    /// the parent's id (empty for none). An object without a parent no longer sits in a collider area or on another
+    /// object, so those pairs go.
     /// </summary>
     public SaveObjectData OnSave()
     {

@@ -53,10 +53,12 @@ public sealed class PtdScreenController : Behaviour, ISceneController
         }
     }
 
+    /// <summary>Does nothing: the layout is adapted once, at initialisation.</summary>
     public void StartSceneController(ISceneStarter sceneStarter)
     {
     }
 
+    /// <summary>Does nothing: the layout is adapted once, at initialisation.</summary>
     public void UpdateSceneController(float dt)
     {
     }
