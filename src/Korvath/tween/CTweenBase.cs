@@ -37,6 +37,27 @@ public abstract class CTweenBase<T> : ITween where T : ITweenTargetData, new()
 
     public void Stop() => m_tween.Stop();
 
+    /// <summary>Plays one segment per record, each from where the one before ends; a relative record adds its value to that start.</summary>
+    protected void PlaySegments<TRecord>(TRecord[] records) where TRecord : IVectorSegment
+    {
+        if (!m_tween.HasTarget || records.Length == 0)
+            return;
+        var start = m_tween.Values;
+        var segments = new TweenLerpData[records.Length];
+        for (var i = 0; i < records.Length; i++)
+        {
+            var end = records[i].Values();
+            if (records[i].Tween.m_tweenType == TweenType.By)
+            {
+                for (var j = 0; j < end.Length; j++)
+                    end[j] += start[j];
+            }
+            segments[i] = new TweenLerpData(start, end, records[i].Tween);
+            start = end;
+        }
+        m_tween.Play(segments, m_loop);
+    }
+
     public void FastForward() => m_tween.FastForward();
 
     /// <summary>

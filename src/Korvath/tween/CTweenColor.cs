@@ -24,22 +24,5 @@ public sealed class CTweenColor : CTweenBase<TweenColorData>
     }
 
     /// <summary>Builds one segment per record from the element's current colour and plays them.</summary>
-    public override void Play()
-    {
-        if (!m_tween.HasTarget || m_data.Length == 0)
-            return;
-        var start = m_tween.Values;
-        var segments = new TweenLerpData[m_data.Length];
-        for (var i = 0; i < m_data.Length; i++)
-        {
-            var record = m_data[i];
-            var c = record.m_color;
-            float[] end = record.m_tween.m_tweenType == TweenType.By
-                ? [start[0] + c.R, start[1] + c.G, start[2] + c.B, start[3] + c.A]
-                : [c.R, c.G, c.B, c.A];
-            segments[i] = new TweenLerpData(start, end, record.m_tween);
-            start = end;
-        }
-        m_tween.Play(segments, m_loop);
-    }
+    public override void Play() => PlaySegments(m_data);
 }

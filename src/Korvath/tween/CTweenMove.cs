@@ -46,21 +46,5 @@ public sealed class CTweenMove : CTweenBase<TweenMoveData>
     }
 
     /// <summary>Builds one segment per record from the element's current position and plays them.</summary>
-    public override void Play()
-    {
-        if (!m_tween.HasTarget || m_data.Length == 0)
-            return;
-        var start = m_tween.Values;
-        var segments = new TweenLerpData[m_data.Length];
-        for (var i = 0; i < m_data.Length; i++)
-        {
-            var record = m_data[i];
-            float[] end = record.m_tween.m_tweenType == TweenType.By
-                ? [start[0] + record.m_pos.X, start[1] + record.m_pos.Y]
-                : [record.m_pos.X, record.m_pos.Y];
-            segments[i] = new TweenLerpData(start, end, record.m_tween);
-            start = end;
-        }
-        m_tween.Play(segments, m_loop);
-    }
+    public override void Play() => PlaySegments(m_data);
 }

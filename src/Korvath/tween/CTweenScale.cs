@@ -40,21 +40,5 @@ public sealed class CTweenScale : CTweenBase<TweenScaleData>
     }
 
     /// <summary>Builds one segment per record from the element's current scale and plays them.</summary>
-    public override void Play()
-    {
-        if (!m_tween.HasTarget || m_data.Length == 0)
-            return;
-        var start = m_tween.Values;
-        var segments = new TweenLerpData[m_data.Length];
-        for (var i = 0; i < m_data.Length; i++)
-        {
-            var record = m_data[i];
-            float[] end = record.m_tween.m_tweenType == TweenType.By
-                ? [start[0] + record.m_scale.X, start[1] + record.m_scale.Y]
-                : [record.m_scale.X, record.m_scale.Y];
-            segments[i] = new TweenLerpData(start, end, record.m_tween);
-            start = end;
-        }
-        m_tween.Play(segments, m_loop);
-    }
+    public override void Play() => PlaySegments(m_data);
 }

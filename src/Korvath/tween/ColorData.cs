@@ -3,7 +3,7 @@ using Stage;
 namespace Korvath.Tween;
 
 /// <summary>One colour segment.</summary>
-public struct ColorData
+public struct ColorData : IVectorSegment
 {
     public Color m_color;
     public TweenData m_tween;
@@ -19,4 +19,8 @@ public struct ColorData
         m_color = color;
         m_tween = tween;
     }
+
+    public readonly TweenData Tween => m_tween;
+
+    public readonly float[] Values() => [m_color.R, m_color.G, m_color.B, m_color.A];
 }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Korvath.Tween;
 
 /// <summary>One move segment: a position (end, or offset for a relative move) and how it runs.</summary>
-public struct MoveData
+public struct MoveData : IVectorSegment
 {
     public Vector2 m_pos;
     public TweenData m_tween;
@@ -29,4 +29,8 @@ public struct MoveData
         : this(pos, new TweenData(tweenType, ease, new TimeData(range)))
     {
     }
+
+    public readonly TweenData Tween => m_tween;
+
+    public readonly float[] Values() => [m_pos.X, m_pos.Y];
 }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Korvath.Tween;
 
 /// <summary>One scale segment.</summary>
-public struct ScaleData
+public struct ScaleData : IVectorSegment
 {
     public Vector2 m_scale;
     public TweenData m_tween;
@@ -23,4 +23,8 @@ public struct ScaleData
         : this(scale, new TweenData(TweenType.To, ease, new TimeData(duration, delay)))
     {
     }
+
+    public readonly TweenData Tween => m_tween;
+
+    public readonly float[] Values() => [m_scale.X, m_scale.Y];
 }
