@@ -15,7 +15,7 @@ static class MenuShapes
         ("awning", 1920, 190, Awning),
         ("menu_floor", 1920, 260, Floor),
         ("sign", 1160, 250, Sign),
-        ("wall_shelf", 560, 70, WallShelf),
+        ("wall_shelf", 440, 70, WallShelf),
         ("play_button", 340, 340, PlayButton),
         ("round_blue", 180, 180, (c, w, h) => Round(c, w, h, Palette.Blue)),
         ("round_purple", 180, 180, (c, w, h) => Round(c, w, h, Palette.Purple)),
