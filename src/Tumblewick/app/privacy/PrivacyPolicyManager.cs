@@ -33,6 +33,10 @@ public sealed class PrivacyPolicyManager : Behaviour, ISystem
     CTweenChainer? m_tweener;
     bool m_lockButton;
 
+    public string PrivacyPolicyURL => m_privacyPolicyURL;
+
+    public string TermsOfServiceURL => m_termsOfServiceURL;
+
     /// <summary>Whether the buttons ignore presses: while the panel waits, fades in or fades out.</summary>
     public bool IsLocked => m_lockButton;
 

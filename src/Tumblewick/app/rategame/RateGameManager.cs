@@ -45,6 +45,9 @@ public sealed class RateGameManager : Behaviour, ISystem
     /// <summary>Whether the app system counts scene changes and shows the panel by itself.</summary>
     public bool CheckCounterOnChangeScene => m_checkCounterOnChangeScene;
 
+    /// <summary>The counter value at which the panel is due.</summary>
+    public int ShowCounter => m_showCounter;
+
     /// <summary>Whether the panel is showing.</summary>
     public bool IsShown => m_viewObj?.ActiveSelf ?? false;
 

@@ -1,0 +1,25 @@
+using System.Reflection;
+
+namespace Tumblewick.Tests;
+
+/// <summary>Finds the checkout the tests run in, for its shipped content.</summary>
+static class Repository
+{
+    public static string Root { get; } = FindRoot();
+
+    public static string Content => Path.Combine(Root, "content");
+
+    static string FindRoot()
+    {
+        var built = typeof(Repository).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .FirstOrDefault(a => a.Key == "RepositoryRoot")?.Value;
+        if (built != null && File.Exists(Path.Combine(built, "Supermarket.slnx")))
+            return Path.GetFullPath(built);
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Supermarket.slnx")))
+                return dir.FullName;
+        }
+        throw new InvalidOperationException("the tests must run inside the checkout (no Supermarket.slnx above " + AppContext.BaseDirectory + ")");
+    }
+}
