@@ -3,24 +3,24 @@ using SkiaSharp;
 namespace StoreArt;
 
 /// <summary>
-/// The shelving groceries stand on, 1000 × 700 each, with a sign band across the top 80 units and three levels whose
-/// tops are 120, 320 and 520 units above the bottom edge; a price rail runs along the 40 units under each level top.
+/// The shelving groceries stand on, 1000 × 640 each, with a sign band across the top 70 units and three levels whose
+/// tops are 100, 285 and 470 units above the bottom edge; a price rail runs along the 40 units under each level top.
 /// And the tiled floor they stand on.
 /// </summary>
 static class ShelfShapes
 {
     /// <summary>Heights of the level tops above the bottom edge, where the groceries' feet go.</summary>
-    static readonly int[] s_levels = [120, 320, 520];
+    static readonly int[] s_levels = [100, 285, 470];
 
-    const int SignBand = 80;
+    const int SignBand = 70;
 
     public static readonly Shape[] All =
     [
-        new("produce_stand", 1000, 700, ProduceStand),
-        new("gondola_green", 1000, 700, (c, w, h) => Gondola(c, w, h, Palette.Green, Palette.GreenDark)),
-        new("gondola_red", 1000, 700, (c, w, h) => Gondola(c, w, h, Palette.Red, Palette.RedDark)),
-        new("fridge", 1000, 700, Fridge),
-        new("floor", 1400, 300, Floor),
+        new("produce_stand", 1000, 640, ProduceStand),
+        new("gondola_green", 1000, 640, (c, w, h) => Gondola(c, w, h, Palette.Green, Palette.GreenDark)),
+        new("gondola_red", 1000, 640, (c, w, h) => Gondola(c, w, h, Palette.Red, Palette.RedDark)),
+        new("fridge", 1000, 640, Fridge),
+        new("floor", 1200, 260, Floor),
     ];
 
     /// <summary>A wooden market stand: a painted sign board, and on each level two slatted crates side by side.</summary>
@@ -32,8 +32,8 @@ static class ShelfShapes
         foreach (var level in s_levels)
         {
             var top = height - level;
-            Crate(canvas, new SKRect(34, top, width / 2f - 6, top + 96));
-            Crate(canvas, new SKRect(width / 2f + 6, top, width - 34, top + 96));
+            Crate(canvas, new SKRect(34, top, width / 2f - 6, top + 86));
+            Crate(canvas, new SKRect(width / 2f + 6, top, width - 34, top + 86));
         }
         SignBoard(canvas, new SKRect(0, 0, width, SignBand), Palette.Green, Palette.GreenDark, 10);
     }
@@ -71,7 +71,7 @@ static class ShelfShapes
             for (var x = post + 20; x < width - post - 10; x += 26)
                 Paint.Circle(canvas, x, y, 2.6f, new SKColor(0xC5, 0xD0, 0xDA));
         }
-        Paint.Fill(canvas, new SKRect(post, height - 80, width - post, height), 0, new SKColor(0x8E, 0x9B, 0xA8), new SKColor(0x6E, 0x7A, 0x86));
+        Paint.Fill(canvas, new SKRect(post, height - 60, width - post, height), 0, new SKColor(0x8E, 0x9B, 0xA8), new SKColor(0x6E, 0x7A, 0x86));
         foreach (var level in s_levels)
             Shelf(canvas, post, width - post, height - level, rail, railDark);
         Post(canvas, new SKRect(0, SignBand - 8, post, height));

@@ -20,11 +20,15 @@ public sealed partial class PtdGameController
 
     /// <summary>
     /// The scene's component controllers, in creation order, which is also their update order: collision, ground and
-    /// gravity, destruction and respawn, layering, drawing. Each kind joins this list as it is built.
+    /// gravity, destruction and respawn, layering, drawing; controllers that joined from outside come last. Each kind
+    /// joins this list in its place as it is built.
     /// </summary>
     void CreateComponentControllers()
     {
         m_controllers.Clear();
+        m_controllers.Add(new PtdCollisionController(this));
+        m_controllers.Add(new PtdGroundController(this));
+        m_controllers.Add(new PtdLayerController(m_layerGroup));
         m_controllers.AddRange(m_joiningControllers);
     }
 

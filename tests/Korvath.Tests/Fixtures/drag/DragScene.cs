@@ -1,0 +1,76 @@
+using System.Numerics;
+using Korvath.Pretend;
+using Stage;
+
+namespace Korvath.Tests.Fixtures.Drag;
+
+/// <summary>
+/// A headless run of one play scene written by <see cref="DragContent"/>, on a screen whose canvas scale is the
+/// screen size over 1920 x 1080, with helpers to find objects and components, to turn canvas positions into screen
+/// pixels, and to run scripted pointers to their end.
+/// </summary>
+sealed class DragScene : IDisposable
+{
+    public DragScene(Vector2? screen = null)
+    {
+        Stage = new KorvathStage(screen);
+        Stage.Scenes("Play");
+        DragContent.WriteSystems(Stage);
+    }
+
+    public KorvathStage Stage { get; }
+
+    public StageHost Host => Stage.Host;
+
+    public HeadlessBackend Backend => Stage.Backend;
+
+    public PtdGameController Game { get; private set; } = null!;
+
+    /// <summary>The canvas scale: screen pixels per canvas unit.</summary>
+    public float Scale => Backend.ScreenSize.X / 1920;
+
+    /// <summary>The clips played so far, in order.</summary>
+    public List<string> Played => [.. Backend.TimedAudio.Played.Select(p => p.Clip)];
+
+    /// <summary>Writes the scene, loads it and runs its first frame, so every object has started.</summary>
+    public DragScene Start(string objects, bool layerGroup = false, bool audio = true)
+    {
+        DragContent.WriteScene(Stage, objects, layerGroup, audio);
+        Host.Start();
+        Game = Host.FindBehaviour<PtdGameController>()!;
+        Host.Step();
+        return this;
+    }
+
+    public PtdObject Object(string id) => Game.GetObjectById(id)!;
+
+    public T Component<T>(string id) where T : class => Object(id).ComponentSystem.GetComponent<T>()!;
+
+    public Node Node(string path) => Host.Find(path)!;
+
+    /// <summary>The screen pixel over a position of the main screen (the screen centre is its origin).</summary>
+    public Vector2 Screen(Vector2 canvasPosition) => Backend.ScreenSize / 2 + canvasPosition * Scale;
+
+    /// <summary>A press on a canvas position, a move by <paramref name="by"/> canvas units in equal steps, and a release.</summary>
+    public DragScene Drag(Vector2 from, Vector2 by, int steps)
+    {
+        Backend.Drag(Screen(from), Screen(from + by), steps);
+        return this;
+    }
+
+    /// <summary>Runs every scripted pointer step, then one more frame.</summary>
+    public void Run()
+    {
+        while (Backend.PendingSteps > 0)
+            Host.Step();
+        Host.Step();
+    }
+
+    public void Step(int frames = 1) => Host.RunFrames(frames);
+
+    public List<string> Errors => Stage.Lines(LogLevel.Error);
+
+    public List<string> Warnings => Stage.Lines(LogLevel.Warning);
+
+    public void Dispose() => Stage.Dispose();
+}

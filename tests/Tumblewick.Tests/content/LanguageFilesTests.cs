@@ -1,0 +1,105 @@
+using System.Text.Json;
+using Korvath.Locale;
+using Stage;
+
+namespace Tumblewick.Tests.Content;
+
+/// <summary>The shipped language files against each other and against the text ids the shipped content uses.</summary>
+public sealed class LanguageFilesTests
+{
+    static readonly JsonDocumentOptions s_content = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    public static TheoryData<LocaleCode> Languages => [.. Enum.GetValues<LocaleCode>()];
+
+    static string FileOf(LocaleCode code) => Path.Combine(Repository.Content, "locale", $"locale_{code}.json");
+
+    static Dictionary<string, string> Table(LocaleCode code)
+    {
+        // Strict JSON: the table reader knows no comments.
+        using var document = JsonDocument.Parse(File.ReadAllText(FileOf(code)));
+        Assert.Equal(JsonValueKind.Object, document.RootElement.ValueKind);
+        var table = new Dictionary<string, string>();
+        foreach (var pair in document.RootElement.EnumerateObject())
+        {
+            Assert.True(pair.Value.ValueKind == JsonValueKind.String, $"{code}: {pair.Name} is not a text");
+            Assert.DoesNotContain("\\", pair.Value.GetRawText().Replace("\\n", "", StringComparison.Ordinal), StringComparison.Ordinal);
+            Assert.True(table.TryAdd(pair.Name, pair.Value.GetString()!), $"{code}: {pair.Name} twice");
+        }
+        return table;
+    }
+
+    /// <summary>Every text id of a localised text in the shipped scenes, templates and aisle data.</summary>
+    static SortedSet<string> IdsInContent()
+    {
+        var ids = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var folder in new[] { "scenes", "templates", "aisledata" })
+        {
+            var root = Path.Combine(Repository.Content, folder);
+            if (!Directory.Exists(root))
+                continue;
+            foreach (var file in Directory.EnumerateFiles(root, "*.json", SearchOption.AllDirectories))
+            {
+                using var document = JsonDocument.Parse(File.ReadAllText(file), s_content);
+                Collect(document.RootElement, ids);
+            }
+        }
+        return ids;
+    }
+
+    static void Collect(JsonElement element, SortedSet<string> ids)
+    {
+        if (element.ValueKind == JsonValueKind.Array)
+        {
+            foreach (var item in element.EnumerateArray())
+                Collect(item, ids);
+            return;
+        }
+        if (element.ValueKind != JsonValueKind.Object)
+            return;
+        if (element.TryGetProperty("type", out var type) && type.ValueKind == JsonValueKind.String && type.GetString() == nameof(LocaleText)
+            && element.TryGetProperty("m_textId", out var id) && id.GetString() is { Length: > 0 } text)
+            ids.Add(text);
+        foreach (var property in element.EnumerateObject())
+            Collect(property.Value, ids);
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_language_file_is_a_flat_table_with_exactly_the_english_ids_and_no_empty_text(LocaleCode code)
+    {
+        var table = Table(code);
+
+        Assert.Equal(Table(LocaleCode.en).Keys.Order(StringComparer.Ordinal), table.Keys.Order(StringComparer.Ordinal));
+        Assert.All(table, pair => Assert.False(string.IsNullOrWhiteSpace(pair.Value), $"{code}: {pair.Key} is empty"));
+        Assert.All(table.Where(p => p.Key == "aisle_items_left"), p => Assert.Contains("{0}", p.Value, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Every_text_id_the_shipped_content_uses_is_in_the_english_file()
+    {
+        var ids = IdsInContent();
+        var english = Table(LocaleCode.en);
+
+        Assert.Contains("menu_title", ids);
+        Assert.Contains("privacy_accept", ids);
+        Assert.DoesNotContain(ids, id => !english.ContainsKey(id));
+    }
+
+    [Fact]
+    public void Every_language_loads_at_start_without_a_problem()
+    {
+        using var app = new AppStage();
+        app.Consented().Start();
+
+        Assert.All(Enum.GetValues<LocaleCode>(), code => Assert.True(app.Locale.HasLanguage(code.ToString()), code.ToString()));
+        Assert.Empty(app.Lines(LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_shipped_build_list_opens_the_menu_first()
+    {
+        using var document = JsonDocument.Parse(File.ReadAllText(Path.Combine(Repository.Content, "scenes", "build.json")), s_content);
+
+        Assert.Equal("Menu", document.RootElement.GetProperty("scenes")[0].GetString());
+    }
+}
