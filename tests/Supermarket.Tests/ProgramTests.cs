@@ -27,7 +27,7 @@ public sealed class ProgramTests : IDisposable
         var code = Run("--content", Repository.Content, "--data", Data, "--headless", "--frames", "1");
 
         Assert.Equal(0, code);
-        Assert.Contains("scene Showcase,", m_out.ToString());
+        Assert.Contains("scene Menu,", m_out.ToString());
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stage;
 
 namespace Tumblewick.Pretend;
@@ -7,7 +8,7 @@ public sealed class TmblwkPtdPressScale : Behaviour, IPointerDownHandler, IPoint
 {
     public float PressedScale = 0.92f;
 
-    System.Numerics.Vector3 m_restScale = System.Numerics.Vector3.One;
+    Vector3 m_restScale = Vector3.One;
     bool m_isPressed;
 
     public void OnPointerDown(PointerData data)
@@ -15,7 +16,7 @@ public sealed class TmblwkPtdPressScale : Behaviour, IPointerDownHandler, IPoint
         if (!m_isPressed)
             m_restScale = Rect.LocalScale;
         m_isPressed = true;
-        Rect.LocalScale = new System.Numerics.Vector3(m_restScale.X * PressedScale, m_restScale.Y * PressedScale, m_restScale.Z);
+        Rect.LocalScale = new Vector3(m_restScale.X * PressedScale, m_restScale.Y * PressedScale, m_restScale.Z);
     }
 
     public void OnPointerUp(PointerData data)

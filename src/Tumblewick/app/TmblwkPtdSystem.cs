@@ -82,8 +82,8 @@ public sealed class TmblwkPtdSystem : PtdSystem
         ApplySavedLanguage(gameEngine.GetSystem<LocalizationManager>());
         if (m_sfxManager != null)
         {
-            m_sfxManager.Volume = m_ptdPersister?.SoundVolume ?? 1;
-            m_sfxManager.BGMVolume = m_ptdPersister?.BGMVolume ?? 1;
+            m_sfxManager.Volume = Audible(m_ptdPersister?.SoundVolume);
+            m_sfxManager.BGMVolume = Audible(m_ptdPersister?.BGMVolume);
             m_sfxManager.SetBGMName(m_bgmMenu, m_bgmGame);
         }
     }
@@ -122,6 +122,9 @@ public sealed class TmblwkPtdSystem : PtdSystem
         }
         locale.Lang = saved;
     }
+
+    /// <summary>A saved volume within 0 and 1; a missing or unreadable one (a file edited by hand) is full volume.</summary>
+    static float Audible(float? saved) => saved is { } volume && float.IsFinite(volume) ? Math.Clamp(volume, 0, 1) : 1;
 
     /// <summary>Shows the rate prompt when its counter is due, else counts the scene change, while the prompt still asks.</summary>
     void CountForRatePrompt()

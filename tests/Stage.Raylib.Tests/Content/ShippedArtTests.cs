@@ -12,7 +12,9 @@ public sealed class ShippedArtTests
     {
         _ = Repository.NodeModules;
         var store = new AssetStore(Repository.Content, m_log);
-        var catalogue = store.SpriteNames.Where(name => !name.StartsWith("showcase/", StringComparison.Ordinal)).ToArray();
+        // Our own pictures live under sprites/; everything else comes from the art pack.
+        var ours = Path.Combine(store.Root, "sprites") + Path.DirectorySeparatorChar;
+        var catalogue = store.SpriteNames.Where(name => !store.FindSprite(name)!.File!.StartsWith(ours, StringComparison.Ordinal)).ToArray();
 
         Assert.Contains("grocery/apple", catalogue);
         Assert.Contains("prop/cart", catalogue);

@@ -69,6 +69,18 @@ public sealed class TmblwkPtdSystemTests : IDisposable
         Assert.Equal(0.5f, m_app.Sfx.Sources.Single(v => v.GetAudioName() == "bg_kids_menu").Volume);
     }
 
+    [Theory]
+    [InlineData("7", 1f)]
+    [InlineData("-2", 0f)]
+    [InlineData("\"NaN\"", 1f)]
+    public void A_saved_volume_outside_zero_to_one_is_brought_back_into_range(string saved, float applied)
+    {
+        m_app.Consented().WriteData("ptddata.txt", $$"""{"m_language":"en","m_soundVolume":{{saved}},"m_bgmVolume":{{saved}}}""").Start();
+
+        Assert.Equal(applied, m_app.Sfx.Volume);
+        Assert.Equal(applied, m_app.Sfx.BGMVolume);
+    }
+
     [Fact]
     public void A_saved_language_without_texts_starts_in_english_with_a_warning()
     {

@@ -33,6 +33,8 @@ public sealed class PtdCollider : PtdComponentActive, ICollider, IDataProvider<P
             {
                 if (runtime?.Generate() is { } generated)
                     m_colliders.Add(generated);
+                else
+                    Stage.Log.Error($"collider {Node.Path} of ptd object {Owner.ObjectId}: runtime area {runtime?.m_id} is not made: {runtime?.Problem() ?? "it is empty"}");
             }
         }
         var missing = m_colliders.RemoveAll(static c => c?.m_area == null);

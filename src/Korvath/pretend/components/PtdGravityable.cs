@@ -73,7 +73,7 @@ public sealed partial class PtdGravityable : PtdComponentBase, IGravityable
         var generated = m_otherArea?.Generate()?.m_area;
         if (generated == null)
         {
-            Stage.Log.Error($"gravityable {Node.Path} of ptd object {Owner.ObjectId}: its landing area could not be made; the object's own rectangle lands");
+            Stage.Log.Error($"gravityable {Node.Path} of ptd object {Owner.ObjectId}: its landing area is not made: {m_otherArea?.Problem() ?? "it is empty"}; the object's own rectangle lands");
             return;
         }
         m_groundArea = generated;

@@ -15,25 +15,26 @@ public sealed class RuntimeColliderData
     public Vector2 m_sizeMultiplier = Vector2.One;
     public AnchorType m_anchor;
 
+    /// <summary>Why the area cannot be made, or none when it can.</summary>
+    public string? Problem()
+    {
+        if (m_reference == null || m_parent == null || !m_parent.Node.IsLive)
+            return "it needs a reference and a live parent rectangle";
+        if (m_id.Length == 0 || m_id.Contains('/'))
+            return $"its id \"{m_id}\" cannot name a node";
+        return null;
+    }
+
     /// <summary>
-    /// Creates the area's node and returns it with its id; none, logged, when the reference or the parent is missing
-    /// or the id cannot name a node.
+    /// Creates the area's node under the parent, keeping local placement, sized from the reference, and returns it
+    /// with its id; none when <see cref="Problem"/> names a reason.
     /// </summary>
     public ColliderData? Generate()
     {
-        var host = m_parent?.Node.Host ?? m_reference?.Node.Host;
-        if (m_reference == null || m_parent == null || host == null)
-        {
-            host?.Log.Error($"runtime area {m_id} needs both a reference and a parent rectangle; it is not made");
+        if (Problem() != null)
             return null;
-        }
-        if (m_id.Length == 0 || m_id.Contains('/'))
-        {
-            host.Log.Error($"runtime area under {m_parent.Node.Path} has the id \"{m_id}\", which cannot name a node; it is not made");
-            return null;
-        }
-        var area = host.CreateNode(m_id, m_parent.Node).Rect;
-        var refSize = m_reference.Size;
+        var area = m_parent!.Node.Host!.CreateNode(m_id, m_parent.Node).Rect;
+        var refSize = m_reference!.Size;
         var newSize = refSize * m_sizeMultiplier;
         area.SetSize(newSize);
         area.AnchoredPosition = GetAnchoredPos(m_anchor, refSize, newSize);

@@ -73,4 +73,11 @@ sealed class DragScene : IDisposable
     public List<string> Warnings => Stage.Lines(LogLevel.Warning);
 
     public void Dispose() => Stage.Dispose();
+
+    /// <summary>Equal to within a thousandth: scripted pointer steps are interpolated in floats.</summary>
+    public static void AssertNear(Vector2 expected, Vector2 actual)
+    {
+        Assert.Equal(expected.X, actual.X, 3);
+        Assert.Equal(expected.Y, actual.Y, 3);
+    }
 }

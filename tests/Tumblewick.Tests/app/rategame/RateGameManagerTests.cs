@@ -109,6 +109,8 @@ public sealed class RateGameManagerTests : IDisposable
         m_app.Wait(0.5f);
 
         m_app.Tap(Card + "/ok");
+        // A second answer while the first one's press plays is not taken.
+        m_app.Tap(Card + "/no");
         m_app.Wait(0.5f);
 
         Assert.False(m_app.Rate.IsShown);

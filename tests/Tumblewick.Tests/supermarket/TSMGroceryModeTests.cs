@@ -1,0 +1,76 @@
+using System.Numerics;
+using Stage;
+using Tumblewick.Supermarket;
+
+namespace Tumblewick.Tests.Supermarket;
+
+/// <summary>The shipped fruit aisle, played through the host's pointer dispatch as a child plays it.</summary>
+public sealed class TSMGroceryModeTests : IDisposable
+{
+    readonly AisleStage m_aisle = new();
+
+    public void Dispose() => m_aisle.Dispose();
+
+    [Fact]
+    public void A_grocery_dropped_beside_the_cart_flies_back_to_its_rack_in_a_third_of_a_second_and_can_be_dragged_again()
+    {
+        m_aisle.Start("FruitAisle");
+        var item = m_aisle.Top("Apple2");
+        var home = item.Rect.AnchoredPosition;
+        var shelfPoint = item.Rect.WorldPosition;
+
+        m_aisle.Backend.Drag(shelfPoint, new Vector2(1500, 960), 20);
+        m_aisle.Step(22);
+
+        Assert.Equal(m_aisle.Rack("Apple2").Node, item.Node.Parent);
+        Assert.True(Vector2.Distance(home, item.Rect.AnchoredPosition) > 100, "the apple did not start where it was let go");
+        var released = item.Rect.AnchoredPosition;
+        m_aisle.Step(m_aisle.Frames(0.25f) - 1);
+        Assert.InRange(Vector2.Distance(home, item.Rect.AnchoredPosition), 1, Vector2.Distance(home, released) / 4);
+        m_aisle.Step(m_aisle.Frames(0.1f));
+        Assert.Equal(home, item.Rect.AnchoredPosition);
+        Assert.True(item.IsDraggable);
+        Assert.Equal(5, m_aisle.Mode.RemainingItem);
+        Assert.DoesNotContain(Constants.SfxItemToCart, m_aisle.Played);
+
+        m_aisle.Drag(shelfPoint, m_aisle.Basket);
+
+        Assert.Equal(m_aisle.Find("/Canvas/Main/Aisle/Shopper/Basket"), item.Node.Parent);
+        Assert.False(item.IsDraggable);
+        Assert.Equal(4, m_aisle.Mode.RemainingItem);
+    }
+
+    [Fact]
+    public void Five_groceries_in_the_cart_count_down_to_well_done_lock_the_racks_and_open_the_scanner_two_and_a_half_seconds_later()
+    {
+        m_aisle.Start("FruitAisle");
+        var text = m_aisle.Find("/Canvas/Main/Aisle/Banner/ItemsLeft").GetBehaviour<Text>()!;
+        Assert.Equal("Drag 5 items into your basket", text.Value);
+        string[] racks = ["Apple2", "Banana1", "Banana2", "Orange2", "Apple2"];
+        string[] texts = ["Drag 4 items into your basket", "Drag 3 items into your basket", "Drag 2 items into your basket", "Drag 1 items into your basket", "Well Done!"];
+
+        for (var i = 0; i < racks.Length; i++)
+        {
+            m_aisle.Cart(racks[i]);
+            Assert.Equal(texts[i], text.Value);
+            Assert.Equal(i + 1, m_aisle.Played.Count(c => c == Constants.SfxItemToCart));
+        }
+
+        Assert.All(m_aisle.Mode.Racks.SelectMany(r => r.Items), item => Assert.False(item.IsDraggable));
+        Assert.Equal(["apple", "banana", "banana", "orange", "apple"], m_aisle.System.GetCurrentGroceries().Select(g => g.Id));
+        Assert.Equal(5, m_aisle.System.GetCurrentGroceriesTotal("fruit"));
+        Assert.Contains(Constants.SfxVoiceExcellentShop, m_aisle.Played);
+        Assert.True(m_aisle.Find("/Canvas/Main/GoodJob").ActiveInHierarchy, "the praise figure is not shown");
+        Assert.Equal("", m_aisle.System.SelectedAisle);
+
+        // The fifth was carted on the drag's release frame, one frame before the drag's run ended.
+        m_aisle.Step(m_aisle.Frames(2.5f) - 2);
+        Assert.Equal("FruitAisle", m_aisle.Host.CurrentScene.Name);
+        m_aisle.Step(2);
+
+        Assert.Equal("Scanner", m_aisle.Host.CurrentScene.Name);
+        Assert.Equal("fruit", m_aisle.System.SelectedAisle);
+        Assert.Equal(5, m_aisle.System.GetCurrentGroceriesTotal("fruit"));
+        Assert.Empty(m_aisle.Lines(LogLevel.Error));
+    }
+}
