@@ -74,12 +74,16 @@ sealed class AisleStage : IDisposable
         }
         var names = Directory.EnumerateFiles(Path.Combine(ContentDir, "scenes"), "*.json")
             .Select(Path.GetFileNameWithoutExtension).Where(n => n != "build").Order(StringComparer.Ordinal).ToList();
+        // As in the game, the menu comes first, so the aisle is a game scene to the systems that tell the two apart.
         names.Remove(scene);
         names.Insert(0, scene);
+        if (names.Remove("Menu"))
+            names.Insert(0, "Menu");
         File.WriteAllText(Path.Combine(ContentDir, "scenes", "build.json"), JsonSerializer.Serialize(new { scenes = names }));
-        CreateHost().Start(scene);
+        var host = CreateHost();
+        host.Start(scene);
         // The scene's controllers start on its first frame.
-        m_host.Step();
+        host.Step();
         return this;
     }
 

@@ -8,7 +8,7 @@ public sealed class TSMAisleDataTests
     [Fact]
     public void The_index_stops_at_the_first_repeated_id_and_a_second_build_adds_nothing()
     {
-        var aisle = Aisle("apple", "pear", "apple", "plum");
+        var aisle = Aisle("test", "apple", "pear", "apple", "plum");
 
         aisle.InitData();
         aisle.InitData();
@@ -21,7 +21,7 @@ public sealed class TSMAisleDataTests
     [Fact]
     public void Without_an_index_no_grocery_is_found_by_id_but_every_one_by_position_ignoring_case()
     {
-        var aisle = Aisle("apple", "Pear", "pear");
+        var aisle = Aisle("test", "apple", "Pear", "pear");
 
         Assert.Null(aisle.GetGroceryItem("apple"));
         Assert.Equal(1, aisle.GetGroceryItemIndex("PEAR"));
@@ -38,7 +38,7 @@ public sealed class TSMAisleDataTests
     [InlineData(0, 5, "", 0)]
     public void A_random_draw_gives_distinct_groceries_never_the_excepted_one_and_no_more_than_the_aisle_has(int size, int count, string exception, int expected)
     {
-        var aisle = Aisle([.. Enumerable.Range(0, size).Select(i => "g" + i)]);
+        var aisle = Aisle("test", [.. Enumerable.Range(0, size).Select(i => "g" + i)]);
 
         for (var run = 0; run < 50; run++)
         {
@@ -53,15 +53,14 @@ public sealed class TSMAisleDataTests
     [Fact]
     public void A_draw_of_all_but_one_grocery_leaves_out_exactly_the_excepted_one()
     {
-        var aisle = Aisle("a", "b", "c", "d");
+        var aisle = Aisle("test", "a", "b", "c", "d");
 
         var drawn = aisle.GetRandomGroceryItems(3, "c");
 
         Assert.Equal(["a", "b", "d"], drawn.Select(g => g.Id).Order());
     }
 
-    internal static TSMAisleData Aisle(params string[] ids) => Aisle("test", ids);
-
+    /// <summary>An aisle data behaviour on a node of no scene, as a loaded asset's is, with groceries of these ids.</summary>
     internal static TSMAisleData Aisle(string id, params string[] ids)
     {
         var aisle = new Node(id).AddBehaviour<TSMAisleData>();

@@ -73,4 +73,89 @@ public sealed class TSMGroceryModeTests : IDisposable
         Assert.Equal(5, m_aisle.System.GetCurrentGroceriesTotal("fruit"));
         Assert.Empty(m_aisle.Lines(LogLevel.Error));
     }
+
+    [Fact]
+    public void The_store_sounds_at_once_the_count_voice_follows_after_its_delay_and_both_stop_when_the_aisle_is_done()
+    {
+        m_aisle.Start("FruitAisle");
+        m_aisle.Wait(2);
+
+        var played = m_aisle.Backend.TimedAudio.Played;
+        var ambience = played.Single(p => p.Clip == Constants.SfxBackground);
+        var count = played.Single(p => p.Clip == Constants.SfxVoiceShopFiveItems);
+        Assert.InRange(count.Frame - ambience.Frame, m_aisle.Frames(1.5f) - 1, m_aisle.Frames(1.5f) + 1);
+        Assert.Equal(Constants.SfxVoiceShopFiveItems, m_aisle.Mode.MaxItemSound);
+
+        foreach (var rack in new[] { "Apple2", "Apple2", "Apple2", "Apple2", "Apple2" })
+            m_aisle.Cart(rack);
+
+        Assert.False(m_aisle.System.SfxManager!.IsSoundPlaying(Constants.SfxBackground), "the store sound plays on");
+        Assert.True(m_aisle.System.SfxManager.IsSoundPlaying(Constants.SfxVoiceExcellentShop), "no praise");
+    }
+
+    [Fact]
+    public void The_dairy_aisle_asks_for_five_or_seven_with_the_matching_voice_stocks_that_many_and_opens_the_cashier()
+    {
+        m_aisle.Start("DairyAisle");
+        var mode = m_aisle.Mode;
+
+        Assert.Contains((mode.MaxItem, mode.MaxItemSound), new[] { (5, Constants.SfxVoiceShopFiveItems), (7, Constants.SfxVoiceShopSevenItems) });
+        Assert.Equal(mode.MaxItem, mode.RemainingItem);
+        Assert.All(mode.Racks, rack => Assert.Equal(mode.MaxItem, rack.Items.Count));
+        m_aisle.Wait(0.3f);
+        Assert.Contains(mode.MaxItemSound, m_aisle.Played);
+
+        for (var i = 0; i < mode.MaxItem; i++)
+            m_aisle.Cart("Milk1");
+        m_aisle.Wait(2.6f);
+
+        Assert.Equal("Cashier", m_aisle.Host.CurrentScene.Name);
+        Assert.Equal("dairy", m_aisle.System.SelectedAisle);
+        Assert.Contains("super_job", m_aisle.Played);
+        Assert.DoesNotContain(Constants.SfxVoiceExcellentShop, m_aisle.Played);
+    }
+
+    [Fact]
+    public void The_dairy_aisles_hanging_signs_scroll_with_its_cabinets()
+    {
+        m_aisle.Start("DairyAisle");
+        var front = m_aisle.Find("/Canvas/Main/Aisle/Front").Rect;
+        var shelves = m_aisle.Find("/Canvas/Main/Aisle/Shelves").Rect;
+        Assert.Equal(shelves.AnchoredPosition, front.AnchoredPosition);
+
+        m_aisle.Hold("/Canvas/Main/Aisle/ArrowForward/Press", 1);
+
+        Assert.True(shelves.AnchoredPosition.X < 765 - 200, "the cabinets did not scroll");
+        Assert.Equal(shelves.AnchoredPosition, front.AnchoredPosition);
+    }
+
+    [Fact]
+    public void An_aisle_whose_data_is_missing_is_logged_and_still_plays_to_its_end()
+    {
+        m_aisle.AddVariant("FruitAisle", "PlumAisle", "\"m_aisleId\": \"fruit\"", "\"m_aisleId\": \"plums\"").Start("PlumAisle");
+
+        Assert.Equal(["aisle data aisledata/plums doesnt exist"], m_aisle.Lines(LogLevel.Error));
+        for (var i = 0; i < 5; i++)
+            m_aisle.Cart("Pear1");
+        m_aisle.Wait(2.6f);
+
+        Assert.Equal("Scanner", m_aisle.Host.CurrentScene.Name);
+        Assert.Equal("plums", m_aisle.System.SelectedAisle);
+        Assert.Equal(5, m_aisle.System.GetCurrentGroceriesTotal("plums"));
+    }
+
+    [Fact]
+    public void A_rack_of_a_grocery_the_aisle_lacks_is_logged_and_hidden_and_the_other_racks_play_on()
+    {
+        m_aisle.AddVariant("FruitAisle", "OddAisle", "\"m_id\": \"apple\"", "\"m_id\": \"plum\"").Start("OddAisle");
+
+        Assert.Equal(["grocery rack /Canvas/Main/Aisle/Shelves/Unit1/Apple1 holds plum, which is not a grocery of aisle fruit; it is left out"],
+            m_aisle.Lines(LogLevel.Error));
+        Assert.False(m_aisle.Find("/Canvas/Main/Aisle/Shelves/Unit1/Apple1").ActiveSelf);
+        Assert.DoesNotContain(m_aisle.Mode.Racks, r => r.Id == "plum");
+
+        m_aisle.Cart("Apple2");
+
+        Assert.Equal(["apple"], m_aisle.System.GetCurrentGroceries().Select(g => g.Id));
+    }
 }

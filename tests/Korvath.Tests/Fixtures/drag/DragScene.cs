@@ -54,16 +54,28 @@ sealed class DragScene : IDisposable
     /// <summary>A press on a canvas position, a move by <paramref name="by"/> canvas units in equal steps, and a release.</summary>
     public DragScene Drag(Vector2 from, Vector2 by, int steps)
     {
-        Backend.Drag(Screen(from), Screen(from + by), steps);
+        // Each point is the press point plus a share of the way, so an axis the drag does not move stays exact.
+        var start = Screen(from);
+        var way = by * Scale;
+        Backend.Press(start);
+        for (var i = 1; i <= steps; i++)
+            Backend.Move(start + way * (i / (float)steps));
+        Backend.Release();
         return this;
     }
 
     /// <summary>Runs every scripted pointer step, then one more frame.</summary>
     public void Run()
     {
+        RunScript();
+        Host.Step();
+    }
+
+    /// <summary>Runs every scripted pointer step; the last frame run is the one of the last step.</summary>
+    public void RunScript()
+    {
         while (Backend.PendingSteps > 0)
             Host.Step();
-        Host.Step();
     }
 
     public void Step(int frames = 1) => Host.RunFrames(frames);

@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Tumblewick.Bench.AisleFrameBenchmark).Assembly).Run(args);

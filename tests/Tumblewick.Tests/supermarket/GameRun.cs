@@ -1,0 +1,35 @@
+using System.Diagnostics;
+
+namespace Tumblewick.Tests.Supermarket;
+
+/// <summary>One run of the real program, built next to the tests, on a display, with its exit code and output.</summary>
+sealed record GameRun(int ExitCode, string Output, string Errors)
+{
+    static readonly TimeSpan s_limit = TimeSpan.FromMinutes(2);
+
+    public static GameRun Start(string display, params string[] arguments)
+    {
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Supermarket.dll"));
+        foreach (var argument in arguments)
+            info.ArgumentList.Add(argument);
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        info.Environment["DISPLAY"] = display;
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(s_limit))
+        {
+            process.Kill();
+            Assert.Fail($"the program did not finish within {s_limit.TotalSeconds} seconds");
+        }
+        return new GameRun(process.ExitCode, output.Result, errors.Result);
+    }
+
+    public override string ToString() => $"exit {ExitCode}\n--- output\n{Output}\n--- errors\n{Errors}";
+}
