@@ -25,7 +25,7 @@ public sealed partial class StageHost : IDisposable
         Content = new ContentLoader(Assets, Types);
         Assets.Content = Content;
         Scenes = SceneCatalog.Read(Options.ContentRoot);
-        Routines = new RoutineRunner(Log);
+        Routines = new RoutineRunner(Log, Time);
         Web = new WebClient(Log, Options.WebTimeout, Options.WebSizeLimit);
         Links = new LinkOpener(Backend, Log);
         m_dispatcher = new PointerDispatcher(this);

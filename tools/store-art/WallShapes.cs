@@ -12,7 +12,7 @@ static class WallShapes
         new("poster", 220, 300, Poster),
         new("store_sign", 760, 150, StoreSign),
         new("lamp", 180, 240, Lamp),
-        new("hanging_sign", 460, 220, HangingSign),
+        new("hanging_sign", 340, 300, HangingSign),
     ];
 
     /// <summary>A window onto a sunny day: sky, a sun, clouds and a hedge, in a white frame with a cross bar.</summary>
@@ -137,16 +137,20 @@ static class WallShapes
         Paint.Circle(canvas, cx, 154, 18, new SKColor(0xFF, 0xF6, 0xD0));
     }
 
-    /// <summary>An aisle sign hanging on two wires: a white board with a coloured band; the scene writes the aisle on it.</summary>
+    /// <summary>
+    /// An aisle sign hanging on two long wires, so that its board hangs below the ceiling band: a white board with a
+    /// coloured band; the scene writes the aisle on it.
+    /// </summary>
     static void HangingSign(SKCanvas canvas, int width, int height)
     {
-        Paint.Line(canvas, 80, 0, 80, 70, new SKColor(0x55, 0x5A, 0x66), 4);
-        Paint.Line(canvas, width - 80, 0, width - 80, 70, new SKColor(0x55, 0x5A, 0x66), 4);
-        var board = new SKRect(8, 64, width - 8, height - 12);
+        const float boardTop = 150;
+        Paint.Line(canvas, 70, 0, 70, boardTop + 6, new SKColor(0x55, 0x5A, 0x66), 4);
+        Paint.Line(canvas, width - 70, 0, width - 70, boardTop + 6, new SKColor(0x55, 0x5A, 0x66), 4);
+        var board = new SKRect(8, boardTop, width - 8, height - 12);
         Paint.Shadow(canvas, board, 18, 6, 6);
         Paint.Fill(canvas, board, 18, SKColors.White, new SKColor(0xEC, 0xF0, 0xF4));
-        Paint.Fill(canvas, new SKRect(board.Left, board.Top, board.Left + 70, board.Bottom), 18, Palette.Blue, Palette.BlueDark);
-        Paint.Fill(canvas, new SKRect(board.Left + 40, board.Top, board.Left + 70, board.Bottom), 0, Palette.Blue, Palette.BlueDark);
+        Paint.Fill(canvas, new SKRect(board.Left, board.Top, board.Left + 50, board.Bottom), 18, Palette.Blue, Palette.BlueDark);
+        Paint.Fill(canvas, new SKRect(board.Left + 30, board.Top, board.Left + 50, board.Bottom), 0, Palette.Blue, Palette.BlueDark);
         Paint.Outline(canvas, board, 18, Palette.BlueDark, 4);
     }
 }

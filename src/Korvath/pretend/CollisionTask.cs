@@ -25,12 +25,6 @@ public sealed class CollisionTask
     /// <summary>The dropped object.</summary>
     public PtdObject Owner { get; set; } = null!;
 
-    /// <summary>The candidates, in check order.</summary>
-    public IReadOnlyList<ICollider> CheckedColliders => m_checkedColliders;
-
-    /// <summary>The dropped object's colliders that were active at the drop.</summary>
-    public IReadOnlyList<ICollider> Targets => m_targets;
-
     /// <summary>Done with: its contact fired, or its object was reported processed while the checks ran.</summary>
     internal bool IsFinished { get; set; }
 

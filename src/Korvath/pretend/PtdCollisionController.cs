@@ -17,9 +17,6 @@ public sealed class PtdCollisionController(IGameController gameController) : ICo
     readonly IGameController m_gameController = gameController;
     bool m_isChecking;
 
-    /// <summary>The pending checks, oldest first.</summary>
-    public IReadOnlyList<CollisionTask> Tasks => m_collisionTasks;
-
     public void BeginInteraction(PtdObject obj)
     {
     }

@@ -15,9 +15,6 @@ public sealed class PtdGroundController(IGameController controller) : IComponent
     readonly List<IGravityable> m_leaving = [];
     bool m_isUpdating;
 
-    /// <summary>The gravityables that fell since the scene started, falling now or not.</summary>
-    public IReadOnlyList<IGravityable> Gravityables => m_gravityables;
-
     /// <summary>Nothing: an object picked up while it falls keeps falling.</summary>
     public void BeginInteraction(PtdObject obj)
     {

@@ -15,9 +15,6 @@ public sealed class PtdLayerController(LayoutRect? layerGroup) : IComponentContr
     readonly List<ILayerable> m_layerables = [];
     IComponent? m_processedComponent;
 
-    /// <summary>The layerables in their last sorted order, lowest pivot first.</summary>
-    public IReadOnlyList<ILayerable> Layerables => m_layerables;
-
     public void BeginInteraction(PtdObject obj)
     {
     }

@@ -7,11 +7,15 @@ public sealed class Routine
 {
     readonly Stack<IEnumerator> m_stack = new();
 
-    internal Routine(Behaviour owner, IEnumerator body)
+    internal Routine(Behaviour owner, IEnumerator body, long frame)
     {
         Owner = owner;
+        StartedFrame = frame;
         m_stack.Push(body);
     }
+
+    /// <summary>The frame the routine was started in; it first resumes in a later one.</summary>
+    internal long StartedFrame { get; }
 
     public Behaviour Owner { get; }
 

@@ -7,14 +7,19 @@ public sealed class RoutineRunner
 {
     readonly List<Routine> m_routines = [];
     readonly Log m_log;
+    readonly FrameTime m_time;
 
-    internal RoutineRunner(Log log) => m_log = log;
+    internal RoutineRunner(Log log, FrameTime time)
+    {
+        m_log = log;
+        m_time = time;
+    }
 
     public int Count => m_routines.Count;
 
     internal Routine Start(Behaviour owner, IEnumerator body)
     {
-        var routine = new Routine(owner, body);
+        var routine = new Routine(owner, body, m_time.Frame);
         if (!Run(routine))
             return routine;
         if (!routine.IsDone)
@@ -36,7 +41,7 @@ public sealed class RoutineRunner
     /// <summary>Called once a frame: resumes every routine whose wait is over and drops the finished ones.</summary>
     internal void Update(float dt)
     {
-        // Routines started during this pass were stepped already; count only those present at the start.
+        // A routine ran to its first yield when it was started; it resumes from the next frame on, like any other.
         var count = m_routines.Count;
         for (var i = 0; i < count; i++)
         {
@@ -46,6 +51,8 @@ public sealed class RoutineRunner
                 routine.Stop();
                 continue;
             }
+            if (routine.StartedFrame >= m_time.Frame)
+                continue;
             if (routine.Waiting != null && routine.Waiting.KeepWaiting(dt))
                 continue;
             routine.Waiting = null;

@@ -96,8 +96,15 @@ public abstract class TSMGroceryItemBase : Behaviour, IGroceryItem
     /// <summary>The finger let go: into the cart for good, or back to the rack.</summary>
     public void OnEndSwipe(SwipeEventData ev)
     {
-        if (!IsDraggable || m_controller == null)
+        if (m_controller == null)
             return;
+        if (!IsDraggable)
+        {
+            // Held by a second finger while the aisle was finished: it goes home rather than hang in the drag layer.
+            if (Node.Parent == m_controller.DragLayer().Node)
+                ReturnToRack();
+            return;
+        }
         var carted = m_controller.IsInCart(this);
         IsDraggable = !carted;
         if (carted)

@@ -82,7 +82,7 @@ public abstract partial class TSMGroceryModeBase : PtdComponentActive, IGroceryM
 
     public IReadOnlyList<TSMGroceryRack> Racks => m_racks;
 
-    public LayoutRect DragLayer() => m_dragLayer!;
+    public virtual LayoutRect DragLayer() => m_dragLayer!;
 
     /// <summary>
     /// Runs once when the scene's objects are initialised: loads the aisle, stocks the racks, readies the arrows, places
@@ -121,7 +121,7 @@ public abstract partial class TSMGroceryModeBase : PtdComponentActive, IGroceryM
         m_isReady = true;
     }
 
-    /// <summary>Every frame: the racks' flights, the arrows' presses, and the wait before the next scene.</summary>
+    /// <summary>Every frame, from the play object before its tweens: the racks' flights, the arrows' presses, and the wait before the next scene.</summary>
     public virtual void UpdateComponent(float dt)
     {
         if (!m_isReady)

@@ -28,6 +28,18 @@ public sealed class RoutineRunnerTests : IDisposable
     }
 
     [Fact]
+    public void A_routine_started_by_a_frame_hook_resumes_in_the_next_frame_not_the_same_one()
+    {
+        m_node.AddBehaviour(new StartsOnFrame(this));
+        m_stage.Host.Step();
+        m_stage.Host.Step();
+        Journal.Write($"frame {m_stage.Host.Time.Frame}");
+        m_stage.Host.Step();
+
+        Assert.Equal(["step 0 in frame 1", "step 1 in frame 2", "frame 2", "step 2 in frame 3"], Journal.Entries);
+    }
+
+    [Fact]
     public void Waiting_seconds_counts_frame_time()
     {
         m_stage.Backend.FrameTime = 0.1f;
@@ -106,5 +118,27 @@ public sealed class RoutineRunnerTests : IDisposable
         throw new InvalidOperationException("broken");
     }
 
+    IEnumerator FrameSteps()
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            Journal.Write($"step {i} in frame {m_stage.Host.Time.Frame}");
+            yield return null;
+        }
+    }
+
     sealed class Owner : Behaviour;
+
+    sealed class StartsOnFrame(RoutineRunnerTests test) : Behaviour
+    {
+        bool m_started;
+
+        protected override void OnFrame(float dt)
+        {
+            if (m_started)
+                return;
+            m_started = true;
+            StartRoutine(test.FrameSteps());
+        }
+    }
 }

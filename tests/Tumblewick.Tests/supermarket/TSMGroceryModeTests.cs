@@ -158,4 +158,28 @@ public sealed class TSMGroceryModeTests : IDisposable
 
         Assert.Equal(["apple"], m_aisle.System.GetCurrentGroceries().Select(g => g.Id));
     }
+
+    [Fact]
+    public void A_grocery_held_by_a_second_finger_when_the_aisle_is_done_goes_back_to_its_rack_when_let_go()
+    {
+        m_aisle.Start("FruitAisle");
+        for (var i = 0; i < 4; i++)
+            m_aisle.Cart("Apple2");
+        var held = m_aisle.Top("Pear1");
+        var home = held.Rect.AnchoredPosition;
+        var at = held.Rect.WorldPosition;
+        m_aisle.Backend.Press(at, pointer: 1).Move(at + new Vector2(0, 30), pointer: 1).Move(at + new Vector2(0, 60), pointer: 1);
+        m_aisle.Step(3);
+        Assert.Equal("DragLayer", held.Node.Parent!.Name);
+
+        m_aisle.Cart("Banana1");
+        m_aisle.Backend.Release(pointer: 1);
+        m_aisle.Step();
+
+        Assert.Equal("Well Done!", m_aisle.Find("/Canvas/Main/Aisle/Banner/ItemsLeft").GetBehaviour<Text>()!.Value);
+        Assert.Equal(m_aisle.Rack("Pear1").Node, held.Node.Parent);
+        m_aisle.Wait(0.35f);
+        Assert.Equal(home, held.Rect.AnchoredPosition);
+        Assert.False(held.IsDraggable);
+    }
 }

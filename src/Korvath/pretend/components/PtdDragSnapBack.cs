@@ -129,7 +129,7 @@ public class PtdDragSnapBack : PtdDraggable, IUpdateableComponent
     /// <summary>Waits until a later frame than the event's, then sends the object home.</summary>
     IEnumerator DelaySnapBack()
     {
-        yield return new NextFrameWait(Stage.Time);
+        yield return null;
         SnapBack();
     }
 }
