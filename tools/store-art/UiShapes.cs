@@ -11,7 +11,7 @@ static class UiShapes
         new("button_round", 190, 190, ButtonRound),
         new("price_tag", 110, 50, PriceTag),
         new("speech_bubble", 460, 240, SpeechBubble),
-        new("starburst", 700, 700, Starburst),
+        new("starburst", 350, 350, Starburst),
         new("shadow", 320, 70, Shadow),
     ];
 
@@ -75,7 +75,7 @@ static class UiShapes
         Paint.Stroke(canvas, bubble, Palette.Green, 6);
     }
 
-    /// <summary>Rays of warm yellow fading out from the centre, behind a celebration.</summary>
+    /// <summary>Rays of warm yellow fading out from the centre, behind a celebration; soft enough to be drawn larger than it is.</summary>
     static void Starburst(SKCanvas canvas, int width, int height)
     {
         float cx = width / 2f, cy = height / 2f, r = width / 2f;

@@ -74,7 +74,7 @@ public sealed class TmblwkPtdMenuTests : IDisposable
         m_app.Tap("/Canvas/PlayPulse/Play");
         m_app.Step();
 
-        Assert.Equal("Showcase", m_app.Host.CurrentScene.Name);
+        Assert.Equal("FruitAisle", m_app.Host.CurrentScene.Name);
         Assert.False(m_app.IsPlaying("logo"));
         Assert.False(m_app.IsPlaying("menu_welcome"));
         Assert.True(m_app.IsPlaying("pop"));
