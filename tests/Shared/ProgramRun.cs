@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Stage.Raylib.Tests;
+namespace Testing;
 
 /// <summary>One run of the real program, built next to the tests, with its exit code and output.</summary>
 sealed record ProgramRun(int ExitCode, string Output, string Errors)

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Stage.Raylib.Tests;
+namespace Testing;
 
 /// <summary>Finds the checkout the tests run in, for its shipped content.</summary>
 static class Repository

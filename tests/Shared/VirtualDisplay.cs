@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Stage.Raylib.Tests;
+namespace Testing;
 
 /// <summary>An Xvfb server of its own for one test, ended (by its process) when the test is done.</summary>
 sealed class VirtualDisplay : IDisposable

@@ -1,4 +1,4 @@
-namespace Stage.Raylib.Tests;
+namespace Testing;
 
 /// <summary>A test that needs a window: skipped, saying why, only when no Xvfb can be found to give it a display.</summary>
 sealed class WindowFactAttribute : FactAttribute

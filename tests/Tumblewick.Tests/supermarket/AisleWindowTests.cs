@@ -18,14 +18,14 @@ public sealed class AisleWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(m_temp, recursive: true);
 
-    [DisplayFact]
+    [WindowFact]
     public void The_fruit_aisle_draws_its_shelves_groceries_banner_and_floor()
     {
         Assert.True(Directory.Exists(Path.Combine(Repository.Content, "node_modules")), "the art pack is missing: run tools/setup.sh (or ./test)");
-        using var display = VirtualScreen.Start();
+        using var display = VirtualDisplay.Start();
         var shot = Path.Combine(m_temp, "aisle.png");
 
-        var run = GameRun.Start(display.Name, "--content", Repository.Content, "--data", Path.Combine(m_temp, "data"), "--scene", "FruitAisle",
+        var run = ProgramRun.Start(display.Name, "--content", Repository.Content, "--data", Path.Combine(m_temp, "data"), "--scene", "FruitAisle",
             "--window", "1280x720", "--frames", "30", "--screenshot", shot);
 
         Assert.True(run.ExitCode == 0, run.ToString());
