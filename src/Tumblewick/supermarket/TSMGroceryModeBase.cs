@@ -3,6 +3,7 @@ using Korvath;
 using Korvath.Audio;
 using Korvath.Chrono;
 using Korvath.Core;
+using Korvath.Locale;
 using Korvath.Pretend;
 using Stage;
 
@@ -51,6 +52,7 @@ public abstract partial class TSMGroceryModeBase : PtdComponentActive, IGroceryM
     protected TSMSystem? m_system;
     protected int m_remainingItem;
     protected SfxManager? m_sfxManager;
+    protected LocalizationManager? m_localeManager;
     protected float m_moveLimitX;
     protected TSMAisleData? m_aisleData;
     protected TSMGroceryRack[] m_racks = [];
@@ -103,6 +105,7 @@ public abstract partial class TSMGroceryModeBase : PtdComponentActive, IGroceryM
         m_aisleData = m_system?.GetAisleData(m_aisleId);
         m_aisleData?.InitData();
         m_sfxManager = engine?.GetSystem<AudioSystem>()?.GetManager<SfxManager>();
+        m_localeManager = engine?.GetSystem<LocalizationManager>();
         m_rand = MathExtensions.GetRandom();
         m_maxItemSound = GetStartShopSoundId();
         if (m_isRandomMaxItem)

@@ -31,14 +31,6 @@ public abstract partial class TSMGroceryModeBase
     public bool IsIntersectWithCart(IGroceryItem item) =>
         m_cart != null && RectExt.Intersects(m_cart.RectWorldPos(), item.Rect);
 
-    /// <summary>"Drag N items into your basket" while groceries are wanted, "Well Done!" at zero.</summary>
-    public void SetItemsLeftText()
-    {
-        if (m_textItemLeft == null)
-            return;
-        m_textItemLeft.Value = m_remainingItem == 0 ? "Well Done!" : "Drag " + m_remainingItem + " items into your basket";
-    }
-
     /// <summary>The aisle is done: the racks lock, the opening voices stop, the praise plays, and the wait for the next scene begins.</summary>
     public void SetNextScene()
     {

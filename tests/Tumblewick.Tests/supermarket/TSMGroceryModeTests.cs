@@ -182,4 +182,20 @@ public sealed class TSMGroceryModeTests : IDisposable
         Assert.Equal(home, held.Rect.AnchoredPosition);
         Assert.False(held.IsDraggable);
     }
+
+    [Theory]
+    [InlineData("de", "Noch in den Korb ziehen: 5", "Noch in den Korb ziehen: 4")]
+    [InlineData("es", "Productos por arrastrar a la cesta: 5", "Productos por arrastrar a la cesta: 4")]
+    [InlineData("jp", "しょうひんを 5 こ かごに いれよう", "しょうひんを 4 こ かごに いれよう")]
+    public void The_items_left_line_is_in_the_saved_language_and_counts_down_in_it(string language, string atStart, string afterOne)
+    {
+        File.WriteAllText(Path.Combine(m_aisle.DataDir, "ptddata.txt"), $$"""{"m_language":"{{language}}"}""");
+        m_aisle.Start("FruitAisle");
+        var text = m_aisle.Find("/Canvas/Main/Aisle/Banner/ItemsLeft").GetBehaviour<Text>()!;
+        Assert.Equal(atStart, text.Value);
+
+        m_aisle.Cart("Apple2");
+
+        Assert.Equal(afterOne, text.Value);
+    }
 }

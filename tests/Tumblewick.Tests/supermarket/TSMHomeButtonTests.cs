@@ -1,0 +1,51 @@
+using Stage;
+
+namespace Tumblewick.Tests.Supermarket;
+
+/// <summary>The round home button of the aisles and the showcase, tapped through the host's pointer dispatch.</summary>
+public sealed class TSMHomeButtonTests : IDisposable
+{
+    readonly AisleStage m_aisle = new();
+
+    public void Dispose() => m_aisle.Dispose();
+
+    [Theory]
+    [InlineData("FruitAisle", "aisle_fruit")]
+    [InlineData("DairyAisle", "aisle_dairy")]
+    public void A_tap_on_home_in_an_aisle_saves_the_aisle_plays_the_button_sound_and_opens_the_menu(string scene, string screenId)
+    {
+        m_aisle.Start(scene);
+        var saved = Path.Combine(m_aisle.DataDir, "ptddata.txt");
+        Assert.False(File.Exists(saved) && File.ReadAllText(saved).Contains(screenId, StringComparison.Ordinal), "the aisle was saved before the tap");
+
+        m_aisle.Backend.Tap(m_aisle.Find("/Canvas/Home").Rect.WorldPosition);
+        m_aisle.Step(3);
+
+        Assert.Equal("Menu", m_aisle.Host.CurrentScene.Name);
+        Assert.Contains($"\"m_sceneId\":\"{screenId}\"", File.ReadAllText(saved), StringComparison.Ordinal);
+        Assert.Contains("button", m_aisle.Played);
+        Assert.DoesNotContain(m_aisle.Lines(LogLevel.Error), l => l.Contains("home", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_tap_on_home_in_the_showcase_which_has_no_play_scene_controller_opens_the_menu()
+    {
+        m_aisle.Start("Showcase");
+
+        m_aisle.Backend.Tap(m_aisle.Find("/Canvas/Home").Rect.WorldPosition);
+        m_aisle.Step(3);
+
+        Assert.Equal("Menu", m_aisle.Host.CurrentScene.Name);
+    }
+
+    [Fact]
+    public void A_press_that_slides_off_home_before_it_is_let_go_stays_in_the_aisle()
+    {
+        m_aisle.Start("FruitAisle");
+        var home = m_aisle.Find("/Canvas/Home").Rect.WorldPosition;
+
+        m_aisle.Drag(home, home + new System.Numerics.Vector2(600, -500));
+
+        Assert.Equal("FruitAisle", m_aisle.Host.CurrentScene.Name);
+    }
+}
