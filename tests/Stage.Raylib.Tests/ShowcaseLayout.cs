@@ -1,5 +1,4 @@
 using System.Numerics;
-using Supermarket.Showcase;
 
 namespace Stage.Raylib.Tests;
 
@@ -16,7 +15,7 @@ sealed class ShowcaseLayout : IDisposable
             ContentRoot = content ?? Repository.Content,
             DataFolder = m_data,
             Backend = Backend,
-            Assemblies = [typeof(Draggable).Assembly],
+            Assemblies = Supermarket.Program.BehaviourAssemblies(),
         });
         Host.Start(scene);
         Host.Step();
