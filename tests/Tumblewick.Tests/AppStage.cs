@@ -27,7 +27,7 @@ sealed class AppStage : IDisposable
         ContentDir = Path.Combine(m_root, "content");
         DataDir = Path.Combine(m_root, "data");
         Directory.CreateDirectory(DataDir);
-        LinkContent();
+        LinkedContent.Create(ContentDir);
     }
 
     public string ContentDir { get; }
@@ -162,32 +162,6 @@ sealed class AppStage : IDisposable
         }
     }
 
-    void LinkContent()
-    {
-        Directory.CreateDirectory(ContentDir);
-        foreach (var entry in Directory.EnumerateFileSystemEntries(Repository.Content))
-        {
-            var name = Path.GetFileName(entry);
-            if (name != "scenes")
-                Link(entry, Path.Combine(ContentDir, name));
-        }
-        var scenes = Path.Combine(ContentDir, "scenes");
-        Directory.CreateDirectory(scenes);
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(Repository.Content, "scenes"), "*.json"))
-        {
-            if (Path.GetFileName(file) != "build.json")
-                Link(file, Path.Combine(scenes, Path.GetFileName(file)));
-        }
-    }
-
-    static void Link(string target, string link)
-    {
-        if (Directory.Exists(target))
-            Directory.CreateSymbolicLink(link, target);
-        else
-            File.CreateSymbolicLink(link, target);
-    }
-
     /// <summary>Turns the linked folders on the way to a file into real folders of links, so one file can be replaced.</summary>
     void UnlinkFolders(string relativePath)
     {
@@ -203,7 +177,7 @@ sealed class AppStage : IDisposable
             Directory.Delete(current);
             Directory.CreateDirectory(current);
             foreach (var entry in Directory.EnumerateFileSystemEntries(shipped))
-                Link(entry, Path.Combine(current, Path.GetFileName(entry)));
+                LinkedContent.Link(entry, Path.Combine(current, Path.GetFileName(entry)));
         }
     }
 

@@ -26,7 +26,7 @@ sealed class AisleStage : IDisposable
         Directory.CreateDirectory(DataDir);
         File.WriteAllText(Path.Combine(DataDir, "privacypolicy.txt"), """{"m_firstStart":false}""");
         Backend = new HeadlessBackend(screen ?? new Vector2(1920, 1080));
-        LinkContent();
+        LinkedContent.Create(ContentDir);
     }
 
     public string ContentDir { get; }
@@ -157,31 +157,5 @@ sealed class AisleStage : IDisposable
         });
         m_host.Log.StartCapture();
         return m_host;
-    }
-
-    void LinkContent()
-    {
-        Directory.CreateDirectory(ContentDir);
-        foreach (var entry in Directory.EnumerateFileSystemEntries(Repository.Content))
-        {
-            var name = Path.GetFileName(entry);
-            if (name != "scenes")
-                Link(entry, Path.Combine(ContentDir, name));
-        }
-        var scenes = Path.Combine(ContentDir, "scenes");
-        Directory.CreateDirectory(scenes);
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(Repository.Content, "scenes"), "*.json"))
-        {
-            if (Path.GetFileName(file) != "build.json")
-                Link(file, Path.Combine(scenes, Path.GetFileName(file)));
-        }
-    }
-
-    static void Link(string target, string link)
-    {
-        if (Directory.Exists(target))
-            Directory.CreateSymbolicLink(link, target);
-        else
-            File.CreateSymbolicLink(link, target);
     }
 }
