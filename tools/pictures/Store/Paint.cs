@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace StoreArt;
+namespace Pictures.Store;
 
 /// <summary>Drawing helpers shared by the shapes: gradient fills, outlines and soft shadows.</summary>
 static class Paint

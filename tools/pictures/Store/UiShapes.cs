@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace StoreArt;
+namespace Pictures.Store;
 
 /// <summary>The pieces a child reads and presses: the message banner, round buttons, price tags, a speech bubble and a burst.</summary>
 static class UiShapes

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace AppShapes;
+namespace Pictures.App;
 
 /// <summary>Small drawing steps shared by the shapes.</summary>
 static class Drawing

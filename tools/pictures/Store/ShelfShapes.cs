@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace StoreArt;
+namespace Pictures.Store;
 
 /// <summary>
 /// The shelving groceries stand on, 1000 × 640 each, with a sign band across the top 70 units and three levels whose

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace StoreArt;
+namespace Pictures.Store;
 
 /// <summary>The store's colours: a fresh green brand with warm yellow and tomato red, cream walls and light metal.</summary>
 static class Palette

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace AppShapes;
+namespace Pictures.App;
 
 /// <summary>The menu's shapes, each drawn at the size the menu shows it in canvas units, so nothing stretches but the wall.</summary>
 static class MenuShapes

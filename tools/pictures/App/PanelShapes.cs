@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace AppShapes;
+namespace Pictures.App;
 
 /// <summary>The shapes of the popup panels: cards with a coloured title band, pill buttons and a close button.</summary>
 static class PanelShapes

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace StoreArt;
+namespace Pictures.Store;
 
 /// <summary>
 /// The checkout scene's background for each aisle, in that aisle's colour: a wall with a window, pendant lamps,

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace StoreArt;
+namespace Pictures.Store;
 
 /// <summary>What hangs on and from the store's walls: windows, a clock, a poster, the store's sign, lamps and aisle signs.</summary>
 static class WallShapes

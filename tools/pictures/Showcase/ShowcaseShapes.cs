@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Shapes;
+namespace Pictures.Showcase;
 
 /// <summary>The showcase's shapes, each drawn at the size the scene shows it in canvas units, so nothing stretches.</summary>
 static class ShowcaseShapes

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace StoreArt;
+namespace Pictures.Store;
 
 /// <summary>
 /// The customer who pushes the cart, in parts the scenes put together and animate: head, body, an arm and a leg

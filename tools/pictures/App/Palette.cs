@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace AppShapes;
+namespace Pictures.App;
 
 /// <summary>The app shell's colours: each button colour as a light top, a base and a dark rim.</summary>
 static class Palette
