@@ -13,37 +13,27 @@ public sealed partial class StageHost
     public Node Instantiate(Node original, Node? parent = null, bool keepWorldPlacement = false)
     {
         Verify.That(parent == null || parent.Host == this, $"parent {parent?.Path} is not a live node of this host");
-        var copy = Instantiator.Copy(original);
-        copy.SetParentRaw(null);
-        if (parent == null)
-        {
-            AddRoot(copy);
-            copy.AttachTo(this);
-            TouchStructure();
-            if (copy.ActiveInHierarchy)
-                RunCreation(copy);
-            return copy;
-        }
-        copy.SetParent(parent, keepWorldPlacement);
-        return copy;
+        return Place(Instantiator.Copy(original), parent, keepWorldPlacement);
     }
 
     public Node Instantiate(Template template, Node? parent = null, bool keepWorldPlacement = false) =>
         Instantiate(template.Prototype, parent, keepWorldPlacement);
 
     /// <summary>Makes a new empty live node under a parent, or as a root.</summary>
-    public Node CreateNode(string name, Node? parent = null)
+    public Node CreateNode(string name, Node? parent = null) => Place(new Node(name), parent, keepWorldPlacement: false);
+
+    /// <summary>Puts a detached tree into the live tree, under a parent or as the last root, and runs its creation hooks.</summary>
+    Node Place(Node detached, Node? parent, bool keepWorldPlacement)
     {
-        var node = new Node(name);
         if (parent != null)
         {
-            node.SetParent(parent, keepWorldPlacement: false);
-            return node;
+            detached.SetParent(parent, keepWorldPlacement);
+            return detached;
         }
-        AddRoot(node);
-        node.AttachTo(this);
-        TouchStructure();
-        return node;
+        AddRoot(detached);
+        detached.AttachTo(this);
+        RunCreation(detached);
+        return detached;
     }
 
     /// <summary>Finds a live node by absolute path, such as "/Canvas/Panel".</summary>
