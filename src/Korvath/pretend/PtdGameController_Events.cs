@@ -7,9 +7,10 @@ public sealed partial class PtdGameController
     /// <summary>
     /// Routes an event to every object in scene order, the sender's own included: as internal to the sender, as
     /// sibling to the objects the sibling rule relates to it, as global to the rest. Delivery is synchronous, so an
-    /// event sent while this one is handled reaches every object before this one goes on to the next.
+    /// event sent while this one is handled reaches every object before this one goes on to the next. An event from
+    /// outside the play objects (no sender) is global to every object.
     /// </summary>
-    public void BroadcastEvent(PtdObject obj, BaseSenderEv ev)
+    public void BroadcastEvent(PtdObject? obj, BaseSenderEv ev)
     {
         if (!ev.IsSendable())
             return;

@@ -27,6 +27,41 @@ public sealed class TSMHomeButtonTests : IDisposable
         Assert.DoesNotContain(m_aisle.Lines(LogLevel.Error), l => l.Contains("home", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("FruitAisle", "Apple2", "FruitAisle", "Pear1 Apple2", "fruit", "Scanner")]
+    [InlineData("FruitAisle", "Apple2", "DairyAisle", "Milk1 Cheese1", "dairy", "Cashier")]
+    [InlineData("DairyAisle", "Milk1", "FruitAisle", "Apple2 Pear1", "fruit", "Scanner")]
+    public void Going_home_empties_the_cart_so_the_checkout_after_the_next_aisle_sees_only_that_aisles_groceries(
+        string first, string firstRack, string second, string secondRacks, string aisleId, string checkout)
+    {
+        m_aisle.Start(first);
+        m_aisle.Cart(firstRack);
+        m_aisle.Cart(firstRack);
+
+        m_aisle.Backend.Tap(m_aisle.Find("/Canvas/Home").Rect.WorldPosition);
+        m_aisle.Step(3);
+
+        Assert.Equal("Menu", m_aisle.Host.CurrentScene.Name);
+        Assert.Empty(m_aisle.System.GetCurrentGroceries());
+        Assert.Equal(0, m_aisle.System.GetGroceriesCount(["fruit", "dairy"]));
+
+        m_aisle.Host.LoadScene(second);
+        m_aisle.Step(2);
+        var racks = secondRacks.Split(' ');
+        var carted = new List<string>();
+        for (var i = 0; i < m_aisle.Mode.MaxItem; i++)
+        {
+            var rack = racks[i % racks.Length];
+            carted.Add(m_aisle.Rack(rack).Id);
+            m_aisle.Cart(rack);
+        }
+        m_aisle.Wait(3);
+
+        Assert.Equal(checkout, m_aisle.Host.CurrentScene.Name);
+        Assert.Equal(aisleId, m_aisle.System.SelectedAisle);
+        Assert.Equal(carted, m_aisle.System.GetCurrentGroceries().Select(g => g.Id));
+    }
+
     [Fact]
     public void A_tap_on_home_in_the_showcase_which_has_no_play_scene_controller_opens_the_menu()
     {
