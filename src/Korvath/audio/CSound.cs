@@ -23,14 +23,22 @@ public sealed partial class CSound : Behaviour
 
     // One timer serves every start delay, so playing a sound allocates nothing.
     readonly Timer m_delay = new(0f);
+    float m_startDelay;
     AudioSource? m_source;
 
     /// <summary>Whether the voice holds a sound: from <see cref="PlaySound"/> until it resets.</summary>
     public bool IsBusy => Node.ActiveSelf;
 
     /// <summary>
-    /// The volume the voice plays at, fades in to and returns to on reset. Until it is first set, that is the
-    /// authored volume of the voice's source. Reading it gives the source's current, possibly fading, volume.
+    /// Whether the voice holds a sound that is still waiting out a start delay. A sound given without a delay starts
+    /// at the next update and never counts as waiting, so two requests in one frame do not double a once-at-a-time sound.
+    /// </summary>
+    public bool IsWaiting => m_delayTimer != null && m_startDelay > 0;
+
+    /// <summary>
+    /// The volume the voice plays at, fades in to and returns to on reset. It is 0 until it is first set, so a voice
+    /// stays silent until its owner gives it the volume the player chose. Reading it gives the source's current,
+    /// possibly fading, volume.
     /// </summary>
     public float Volume
     {
@@ -43,13 +51,16 @@ public sealed partial class CSound : Behaviour
         }
     }
 
+    bool IsFadingOutAudibly => m_fadeState == AudioFadeType.OUT && Source.Volume > 0;
+
     /// <summary>The authored source, else the first one on the voice's node, else a new one.</summary>
     AudioSource Source => m_source ??= ResolveSource();
 
     /// <summary>
     /// Gives the voice a sound, replacing whatever it held, and makes it busy. The clip starts in the first
     /// <see cref="UpdateSound"/> after <paramref name="delay"/> seconds; <paramref name="loopCount"/> is the number of
-    /// plays, negative for endless. Without fade-in the voice plays at its full volume.
+    /// plays, negative for endless. Without fade-in the voice plays at its full volume, except that a fade-out still
+    /// audible goes on over the new sound.
     /// </summary>
     public void PlaySound(AudioClip audioClip, int loopCount, bool isFadeInOnPlay, float delay, float fadeSpeed, Action? onStopCallback)
     {
@@ -59,12 +70,21 @@ public sealed partial class CSound : Behaviour
         source.Clip = audioClip;
         m_delay.Restart(delay);
         m_delayTimer = m_delay;
+        m_startDelay = delay;
         m_loopCount = loopCount;
         m_fadeSpeed = fadeSpeed;
         m_isFadeInOnPlay = isFadeInOnPlay;
-        // A voice reused straight after a fade-out would otherwise start its next sound in silence.
-        source.SetVolume(isFadeInOnPlay ? 0 : m_maxVolume);
-        m_fadeState = isFadeInOnPlay ? AudioFadeType.IN : AudioFadeType.NONE;
+        if (isFadeInOnPlay)
+        {
+            source.SetVolume(0);
+            m_fadeState = AudioFadeType.IN;
+        }
+        else if (!IsFadingOutAudibly)
+        {
+            // A voice reused over a fade-out that has reached silence would otherwise start its next sound silent.
+            source.SetVolume(m_maxVolume);
+            m_fadeState = AudioFadeType.NONE;
+        }
         if (onStopCallback != null)
             m_onStopCallback = onStopCallback;
     }
@@ -121,7 +141,7 @@ public sealed partial class CSound : Behaviour
             source = Node.AddBehaviour<AudioSource>();
         }
         source.SetLoop(false);
-        m_maxVolume = source.Volume;
+        source.SetVolume(m_maxVolume);
         return source;
     }
 }

@@ -84,14 +84,18 @@ public sealed partial class SfxManager : Behaviour, IAudioManager
             m_sources[i].UpdateSound(dt);
     }
 
-    /// <summary>Whether any voice holds a clip of that name, waiting for its delay, playing or between plays.</summary>
+    /// <summary>
+    /// Whether any voice holds a clip of that name past its start delay: sounding, or between two plays of a loop,
+    /// so a looping sound is never taken for silent. A copy still waiting out its delay is not heard yet, so it
+    /// does not keep a once-at-a-time sound from starting.
+    /// </summary>
     public bool IsSoundPlaying(string audioClipName)
     {
         if (string.IsNullOrEmpty(audioClipName))
             return false;
         foreach (var voice in m_sources)
         {
-            if (voice.GetAudioName() == audioClipName)
+            if (!voice.IsWaiting && voice.GetAudioName() == audioClipName)
                 return true;
         }
         return false;

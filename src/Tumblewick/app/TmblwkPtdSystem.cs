@@ -26,6 +26,7 @@ public sealed class TmblwkPtdSystem : PtdSystem
 
     [Authored] bool m_isUsingOneBGM;
     SfxManager? m_sfxManager;
+    BgmManager? m_bgmManager;
     GamePersisters? m_persisters;
     PtdPersister? m_ptdPersister;
     RateGameManager? m_rategameManager;
@@ -59,7 +60,7 @@ public sealed class TmblwkPtdSystem : PtdSystem
         {
             if (m_sfxManager == null)
                 return;
-            m_sfxManager.BGMVolume = value ? 1 : 0;
+            SetMusicVolume(value ? 1 : 0);
             Remember(p => p.BGMVolume = m_sfxManager.BGMVolume);
         }
     }
@@ -73,7 +74,9 @@ public sealed class TmblwkPtdSystem : PtdSystem
         base.StartSystem(gameEngine);
         m_persisters = gameEngine.GetSystem<GamePersisters>();
         m_ptdPersister = m_persisters?.GetPersister<PtdPersister>();
-        m_sfxManager = gameEngine.GetSystem<AudioSystem>()?.GetManager<SfxManager>();
+        var audio = gameEngine.GetSystem<AudioSystem>();
+        m_sfxManager = audio?.GetManager<SfxManager>();
+        m_bgmManager = audio?.GetManager<BgmManager>();
         m_rategameManager = gameEngine.GetSystem<RateGameManager>();
         if (m_ptdPersister == null)
             Stage.Log.Error("app system: there is no play-scene save data; language and volumes start at their defaults");
@@ -83,7 +86,7 @@ public sealed class TmblwkPtdSystem : PtdSystem
         if (m_sfxManager != null)
         {
             m_sfxManager.Volume = Audible(m_ptdPersister?.SoundVolume);
-            m_sfxManager.BGMVolume = Audible(m_ptdPersister?.BGMVolume);
+            SetMusicVolume(Audible(m_ptdPersister?.BGMVolume));
             m_sfxManager.SetBGMName(m_bgmMenu, m_bgmGame);
         }
     }
@@ -125,6 +128,17 @@ public sealed class TmblwkPtdSystem : PtdSystem
 
     /// <summary>A saved volume within 0 and 1; a missing or unreadable one (a file edited by hand) is full volume.</summary>
     static float Audible(float? saved) => saved is { } volume && float.IsFinite(volume) ? Math.Clamp(volume, 0, 1) : 1;
+
+    /// <summary>
+    /// Sets the volume of both kinds of music: the two music clips of the sound-effect manager and the playlists of
+    /// the music manager, whose voice stays silent until it is given one.
+    /// </summary>
+    void SetMusicVolume(float volume)
+    {
+        m_sfxManager!.BGMVolume = volume;
+        if (m_bgmManager != null)
+            m_bgmManager.Volume = volume;
+    }
 
     /// <summary>Shows the rate prompt when its counter is due, else counts the scene change, while the prompt still asks.</summary>
     void CountForRatePrompt()

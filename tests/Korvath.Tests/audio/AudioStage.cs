@@ -67,7 +67,14 @@ sealed class AudioStage : IDisposable
 
     public void WriteClip(string path, float seconds) => Wav.WriteSine(Path.Combine(Stage.ContentDir, path + ".wav"), seconds);
 
-    public void Start() => Host.Start();
+    /// <summary>Starts the run and, as an app does at its start, gives both managers their full volumes.</summary>
+    public void Start()
+    {
+        Host.Start();
+        Sfx.Volume = 1;
+        Sfx.BGMVolume = 1;
+        Bgm.Volume = 1;
+    }
 
     public void Step(int frames = 1) => Host.RunFrames(frames);
 

@@ -23,6 +23,24 @@ public sealed class BgmManagerTests
     }
 
     [Fact]
+    public void The_music_voice_plays_silent_until_its_volume_is_first_set_and_then_at_that_volume()
+    {
+        using var audio = new AudioStage(playlists: MenuAndAisle);
+        audio.Host.Start();
+        var volumes = new List<float>();
+        for (var i = 0; i < 6; i++)
+        {
+            if (i == 3)
+                audio.Bgm.Volume = 0.5f;
+            audio.Step();
+            volumes.Add(audio.OutputVolume(0));
+        }
+
+        Assert.Equal([0f, 0f, 0f, 0.5f, 0.5f, 0.5f], volumes);
+        Assert.Equal([new PlayedSound("menu_song", 0, false, 0)], audio.Played);
+    }
+
+    [Fact]
     public void A_playlist_moves_to_its_next_track_once_the_last_one_freed_the_voice_and_wraps_after_the_end()
     {
         using var audio = new AudioStage(playlists: """

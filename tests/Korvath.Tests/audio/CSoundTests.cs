@@ -96,6 +96,31 @@ public sealed class CSoundTests : IDisposable
     }
 
     [Fact]
+    public void A_new_sound_without_fade_in_goes_on_with_a_fade_out_that_is_still_heard()
+    {
+        m_audio.Start();
+        var voice = m_audio.Sfx.Sources[0];
+        voice.PlaySound(m_audio.Host.Assets.FindClip("chime")!, -1, false, 0, 0.5f, null);
+        m_audio.Step();
+        voice.StopFadeSound(4, null);
+        m_audio.Step(2);
+        Assert.Equal(0.5f, voice.Volume);
+
+        voice.PlaySound(m_audio.Host.Assets.FindClip("tick")!, 1, false, 0, 2, null);
+        var volumes = new List<float>();
+        for (var i = 0; i < 5; i++)
+        {
+            m_audio.Step();
+            volumes.Add(m_audio.OutputVolume(1));
+        }
+
+        // The fade goes on at the new sound's speed, an eighth a frame, and the new sound plays on unheard.
+        Assert.Equal(["chime@0", "tick@3"], m_audio.Starts);
+        Assert.Equal([0.375f, 0.25f, 0.125f, 0f, 0f], volumes);
+        Assert.True(m_audio.OutputPlaying(1));
+    }
+
+    [Fact]
     public void A_voice_without_an_audio_source_gets_one_and_says_so_and_one_on_its_node_serves_unasked()
     {
         m_audio.Start();

@@ -91,7 +91,7 @@ public sealed class SfxManagerTests : IDisposable
         sfx.PlaySound(new SfxData("tick") { m_delay = delay });
         m_audio.Step((int)frame);
         Assert.Empty(m_audio.Played);
-        Assert.True(sfx.IsSoundPlaying("tick"));
+        Assert.True(sfx.Sources[0].IsBusy);
         Assert.False(sfx.Sources[0].IsPlaying());
         m_audio.Step();
 
@@ -210,24 +210,46 @@ public sealed class SfxManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_unique_entry_does_not_start_while_a_voice_holds_its_clip_even_during_the_delay()
+    public void A_sound_counts_as_playing_from_the_end_of_its_delay_through_the_gap_between_two_plays_until_its_voice_frees()
     {
         m_audio.Start();
         var sfx = m_audio.Sfx;
-        var unique = new SfxData("tick") { m_shouldUnique = true, m_delay = 0.25f };
 
-        sfx.PlaySound(unique);
-        sfx.PlaySound(unique);
-        m_audio.Step(6);
-        sfx.PlaySound(unique);
-        Assert.Equal(1, sfx.Sources.Count(v => v.IsBusy));
-        sfx.PlaySound(new SfxData("tick"));
-        m_audio.Step(9);
-        Assert.False(sfx.IsSoundPlaying("tick"));
-        sfx.PlaySound(unique);
-        m_audio.Step(5);
+        sfx.PlaySound(new SfxData("tick") { m_delay = 0.25f, m_loopCount = 1 });
+        var playing = new List<bool>();
+        var sounding = new List<bool>();
+        for (var i = 0; i < 22; i++)
+        {
+            playing.Add(sfx.IsSoundPlaying("tick"));
+            sounding.Add(m_audio.Played.Count > 0 && m_audio.OutputPlaying(m_audio.Played.Count - 1));
+            m_audio.Step();
+        }
 
-        Assert.Equal(["tick@4", "tick@6", "tick@19"], m_audio.Starts);
+        // Four updates wait out the delay; the plays start in frames 4 and 12 and the update of frame 20 frees the voice.
+        Assert.Equal(["tick@4", "tick@12"], m_audio.Starts);
+        Assert.Equal([.. Enumerable.Repeat(false, 5), .. Enumerable.Repeat(true, 16), false], playing);
+        Assert.Equal([.. Enumerable.Repeat(false, 5), .. Enumerable.Repeat(true, 7), false, .. Enumerable.Repeat(true, 7), false, false], sounding);
+    }
+
+    [Fact]
+    public void A_unique_entry_starts_beside_a_copy_still_waiting_out_its_delay_but_not_beside_one_that_sounds()
+    {
+        m_audio.Start();
+        var sfx = m_audio.Sfx;
+        var unique = new SfxData("tick") { m_shouldUnique = true };
+
+        sfx.PlaySound(new SfxData("tick") { m_delay = 0.25f });
+        sfx.PlaySound(unique);
+        m_audio.Step(2);
+        sfx.PlaySound(unique);
+        m_audio.Step(10);
+        sfx.PlaySound(unique);
+        m_audio.Step();
+        sfx.PlaySound(unique);
+        m_audio.Step();
+
+        // The delayed copy sounds from frame 4 and frees its voice in the update of frame 12.
+        Assert.Equal(["tick@0", "tick@4", "tick@13"], m_audio.Starts);
     }
 
     [Fact]

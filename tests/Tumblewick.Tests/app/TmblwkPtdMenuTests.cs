@@ -69,14 +69,15 @@ public sealed class TmblwkPtdMenuTests : IDisposable
         m_app.Consented().Start();
         m_app.Wait(0.5f);
         Assert.True(m_app.IsPlaying("logo"));
-        Assert.True(m_app.IsPlaying("menu_welcome"));
+        // The welcome is still waiting out its delay on a voice of its own.
+        Assert.NotNull(VoiceOf("menu_welcome"));
 
         m_app.Tap("/Canvas/PlayPulse/Play");
         m_app.Step();
 
         Assert.Equal("FruitAisle", m_app.Host.CurrentScene.Name);
         Assert.False(m_app.IsPlaying("logo"));
-        Assert.False(m_app.IsPlaying("menu_welcome"));
+        Assert.Null(VoiceOf("menu_welcome"));
         Assert.True(m_app.IsPlaying("pop"));
         Assert.True(m_app.IsPlaying("bg_kids_gameplay"));
         Assert.False(m_app.IsPlaying("bg_kids_menu"));

@@ -1,3 +1,4 @@
+using Korvath.Audio;
 using Stage;
 
 namespace Tumblewick.Tests.App;
@@ -67,6 +68,20 @@ public sealed class TmblwkPtdSystemTests : IDisposable
         Assert.False(m_app.App.IsSoundOn);
         Assert.True(m_app.App.IsBGMOn);
         Assert.Equal(0.5f, m_app.Sfx.Sources.Single(v => v.GetAudioName() == "bg_kids_menu").Volume);
+    }
+
+    [Fact]
+    public void The_saved_music_volume_and_the_music_switch_reach_the_voice_of_the_music_playlists_too()
+    {
+        m_app.Consented().WriteData("ptddata.txt", """{"m_language":"en","m_soundVolume":1,"m_bgmVolume":0.5}""").Start();
+        var playlists = m_app.Engine.GetSystem<AudioSystem>()!.GetManager<BgmManager>()!;
+        Assert.Equal(0.5f, playlists.Volume);
+
+        m_app.App.IsBGMOn = false;
+        Assert.Equal(0f, playlists.Volume);
+        m_app.App.IsBGMOn = true;
+
+        Assert.Equal(1f, playlists.Volume);
     }
 
     [Theory]
