@@ -4,12 +4,13 @@ namespace Stage;
 
 /// <summary>
 /// The backend for tests and windowless runs: a fixed frame time, a fixed screen, scripted pointers and keys
-/// (one scripted step a frame), the last draw list kept, links recorded instead of opened, and timed sound.
+/// (one scripted step a frame, which may pass a pointer through several states), the last draw list kept, links recorded instead of opened, and timed sound.
 /// </summary>
 public sealed class HeadlessBackend : IBackend
 {
     readonly Queue<Action> m_script = new();
     readonly Dictionary<int, PointerState> m_pointers = [];
+    readonly List<PointerState> m_passing = [];
     readonly List<Key> m_keysDown = [];
     readonly List<Uri> m_links = [];
     readonly TimedAudioOutput m_audio = new();
@@ -61,6 +62,27 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>Press and release at one point on consecutive frames.</summary>
     public HeadlessBackend Tap(Vector2 position, int pointer = 0) => Press(position, pointer).Release(pointer);
 
+    /// <summary>Next frame: the pointer goes down and comes back up at a point within the frame, as a quick tap on a trackpad.</summary>
+    public HeadlessBackend QuickTap(Vector2 position, int pointer = 0) =>
+        States(new PointerState(pointer, position, true), new PointerState(pointer, position, false));
+
+    /// <summary>
+    /// Next frame: the pointers go through these states in this order, each staying in the last one given for it;
+    /// how a backend reports presses and moves shorter than a frame.
+    /// </summary>
+    public HeadlessBackend States(params PointerState[] states)
+    {
+        Verify.That(states.Length > 0, "a frame of pointer states needs at least one state");
+        return Enqueue(() =>
+        {
+            foreach (var state in states)
+            {
+                m_passing.Add(state);
+                m_pointers[state.Id] = state;
+            }
+        });
+    }
+
     /// <summary>Frames in which the script does nothing, the pointers staying as they are.</summary>
     public HeadlessBackend Wait(int frames)
     {
@@ -85,8 +107,13 @@ public sealed class HeadlessBackend : IBackend
         if (m_script.Count > 0)
             m_script.Dequeue()();
         input.KeysWentDown.AddRange(m_keysDown);
-        foreach (var (_, state) in m_pointers)
-            input.Pointers.Add(state);
+        input.Pointers.AddRange(m_passing);
+        foreach (var (id, state) in m_pointers)
+        {
+            if (!Passed(id))
+                input.Pointers.Add(state);
+        }
+        m_passing.Clear();
     }
 
     public void Present(DrawList drawList) => LastDrawList = drawList;
@@ -95,6 +122,16 @@ public sealed class HeadlessBackend : IBackend
 
     public void Dispose()
     {
+    }
+
+    bool Passed(int pointer)
+    {
+        foreach (var state in m_passing)
+        {
+            if (state.Id == pointer)
+                return true;
+        }
+        return false;
     }
 
     HeadlessBackend Enqueue(Action step)

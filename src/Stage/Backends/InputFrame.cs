@@ -10,7 +10,11 @@ public sealed class InputFrame
 
     public Vector2 ScreenSize;
 
-    /// <summary>Every pointer the backend knows of; a pointer that vanishes while down counts as released.</summary>
+    /// <summary>
+    /// Every pointer the backend knows of, in the order its states happened: a pointer may appear several times, so
+    /// a press shorter than a frame is a down state followed by an up state. Its last state is where it stays; a
+    /// pointer that vanishes while down counts as released.
+    /// </summary>
     public readonly List<PointerState> Pointers = [];
 
     public readonly List<Key> KeysWentDown = [];

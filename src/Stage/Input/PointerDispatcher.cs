@@ -28,6 +28,10 @@ sealed class PointerDispatcher(StageHost host)
     readonly List<Track> m_tracks = [];
     readonly HitTester m_hits = new(host);
 
+    /// <summary>
+    /// Called once a frame before behaviours run: applies the states in the order given, one pointer possibly
+    /// several times, then releases the pointers that were down and are no longer reported.
+    /// </summary>
     public void Dispatch(List<PointerState> pointers)
     {
         foreach (var track in m_tracks)

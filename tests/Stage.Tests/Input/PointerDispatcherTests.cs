@@ -135,6 +135,35 @@ public sealed class PointerDispatcherTests : IDisposable
         Assert.All(otherData, d => Assert.Equal(2, d.PointerId));
     }
 
+    [Theory]
+    [InlineData("a quick tap", new[] { "Box:Down", "Box:Up", "Box:Click" })]
+    [InlineData("a quick tap then a normal press", new[] { "Box:Down", "Box:Up", "Box:Click", "Box:Down", "Box:Up", "Box:Click" })]
+    [InlineData("a release and a quick tap in one frame", new[] { "Box:Down", "Box:Up", "Box:Click", "Box:Down", "Box:Up", "Box:Click" })]
+    [InlineData("two pointers quick-tapping in one frame", new[] { "Box:Down", "Other:Down", "Box:Up", "Box:Click", "Other:Up", "Other:Click" })]
+    [InlineData("a quick tap moved past the drag threshold", new[] { "Box:Down", "Box:BeginDrag", "Box:Drag", "Box:Up", "Box:Click", "Box:EndDrag" })]
+    [InlineData("a quick tap that ends over another node", new[] { "Box:Down", "Box:BeginDrag", "Box:Drag", "Box:Up", "Box:EndDrag" })]
+    public void A_press_shorter_than_a_frame_sends_every_notification_of_a_longer_one_in_order(string press, string[] expected)
+    {
+        var other = s_centre + new Vector2(500, 0);
+        PointerRecorder.Record(m_stage.AddImage(m_canvas, "Other", new Vector2(500, 0), new Vector2(200, 200)));
+        var backend = m_stage.Backend;
+        _ = press switch
+        {
+            "a quick tap" => backend.QuickTap(s_centre),
+            "a quick tap then a normal press" => backend.QuickTap(s_centre).Tap(s_centre),
+            "a release and a quick tap in one frame" => backend.Press(s_centre).States(Up(0, s_centre), Down(0, s_centre), Up(0, s_centre)),
+            "two pointers quick-tapping in one frame" => backend.States(Down(1, s_centre), Down(2, other), Up(1, s_centre), Up(2, other)),
+            "a quick tap moved past the drag threshold" => backend.States(Down(0, s_centre), Up(0, s_centre + new Vector2(40, 0))),
+            "a quick tap that ends over another node" => backend.States(Down(0, s_centre), Up(0, other)),
+            _ => throw new ArgumentException(press),
+        };
+
+        Run();
+
+        Assert.Equal(expected, Journal.Entries);
+        Assert.Equal(s_centre, m_data[0].Position);
+    }
+
     [Fact]
     public void A_handler_that_throws_is_logged_and_the_frame_goes_on()
     {
@@ -157,6 +186,10 @@ public sealed class PointerDispatcherTests : IDisposable
         }
         return result;
     }
+
+    static PointerState Down(int pointer, Vector2 position) => new(pointer, position, true);
+
+    static PointerState Up(int pointer, Vector2 position) => new(pointer, position, false);
 
     void Run()
     {

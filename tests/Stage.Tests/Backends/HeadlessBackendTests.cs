@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace Stage.Tests.Backends;
+
+public sealed class HeadlessBackendTests
+{
+    static readonly Vector2 s_point = new(100, 200);
+
+    readonly HeadlessBackend m_backend = new();
+    readonly InputFrame m_frame = new();
+
+    [Fact]
+    public void A_quick_tap_reports_a_down_and_an_up_state_in_one_frame_and_the_pointer_then_stays_up()
+    {
+        m_backend.QuickTap(s_point, pointer: 3);
+
+        Assert.Equal([new PointerState(3, s_point, true), new PointerState(3, s_point, false)], Frame());
+        Assert.Equal([new PointerState(3, s_point, false)], Frame());
+    }
+
+    [Fact]
+    public void Scripted_states_come_in_their_order_before_the_pointers_the_step_leaves_alone_and_each_pointer_stays_in_its_last()
+    {
+        var held = new PointerState(0, s_point, true);
+        var states = new[] { new PointerState(2, Vector2.One, true), new PointerState(1, Vector2.Zero, true), new PointerState(2, Vector2.One, false) };
+        m_backend.Press(s_point).States(states);
+
+        Frame();
+
+        Assert.Equal([.. states, held], Frame());
+        Assert.Equal([held, states[1], states[2]], Frame().OrderBy(p => p.Id));
+    }
+
+    [Fact]
+    public void A_frame_of_no_states_is_refused()
+    {
+        var error = Assert.Throws<InvalidOperationException>(() => m_backend.States());
+
+        Assert.Equal("a frame of pointer states needs at least one state", error.Message);
+    }
+
+    List<PointerState> Frame()
+    {
+        m_frame.Clear();
+        m_backend.BeginFrame(m_frame);
+        return [.. m_frame.Pointers];
+    }
+}
