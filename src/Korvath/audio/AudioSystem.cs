@@ -6,18 +6,10 @@ namespace Korvath.Audio;
 /// <summary>The app-wide audio system: owns the audio managers on its node and below it and hands them the engine's calls.</summary>
 public sealed class AudioSystem : Behaviour, ISystem
 {
-    IAudioManager[] m_audioManagers = [];
+    readonly CRegistry<IAudioManager> m_audioManagers = new(describe: static m => $"audio manager {m.GetType().Name}");
 
     /// <summary>The first manager that is a <typeparamref name="T"/>, in the order they were found, or none.</summary>
-    public T? GetManager<T>() where T : class
-    {
-        foreach (var manager in m_audioManagers)
-        {
-            if (manager is T match)
-                return match;
-        }
-        return null;
-    }
+    public T? GetManager<T>() where T : class => m_audioManagers.First<T>();
 
     /// <summary>
     /// Runs while the engine creates the systems: collects the managers on this node and below it (inactive ones
@@ -25,9 +17,10 @@ public sealed class AudioSystem : Behaviour, ISystem
     /// </summary>
     public void InitSystem()
     {
-        m_audioManagers = [.. Node.GetBehavioursInDescendants<IAudioManager>(includeInactive: true)];
-        foreach (var manager in m_audioManagers)
-            manager.InitAudioManager();
+        m_audioManagers.Clear();
+        foreach (var manager in Node.GetBehavioursInDescendants<IAudioManager>(includeInactive: true))
+            m_audioManagers.Add(manager);
+        m_audioManagers.Run(nameof(IAudioManager.InitAudioManager), static m => m.InitAudioManager(), Stage.Log);
     }
 
     public void StartSystem(KorEngine gameEngine)
@@ -35,16 +28,16 @@ public sealed class AudioSystem : Behaviour, ISystem
     }
 
     /// <summary>Every frame: each manager advances its voices, in order.</summary>
-    public void UpdateSystem(float dt)
-    {
-        for (var i = 0; i < m_audioManagers.Length; i++)
-            m_audioManagers[i].UpdateAudio(dt);
-    }
+    public void UpdateSystem(float dt) => m_audioManagers.Run(new UpdateStep(dt), Stage.Log);
 
     /// <summary>After every completed scene load: each manager hears the build index, in order.</summary>
-    public void OnChangeScene(int index)
+    public void OnChangeScene(int index) =>
+        m_audioManagers.Run(nameof(IAudioManager.OnChangeScene), m => m.OnChangeScene(index), Stage.Log);
+
+    readonly struct UpdateStep(float dt) : IRegistryStep<IAudioManager>
     {
-        foreach (var manager in m_audioManagers)
-            manager.OnChangeScene(index);
+        public string Name => nameof(IAudioManager.UpdateAudio);
+
+        public void Run(IAudioManager part) => part.UpdateAudio(dt);
     }
 }

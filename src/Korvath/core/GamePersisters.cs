@@ -9,31 +9,21 @@ namespace Korvath.Serialization;
 /// </summary>
 public sealed class GamePersisters : Behaviour, ISystem
 {
-    IPersister[] m_persisters = [];
+    readonly CRegistry<IPersister> m_persisters = new(describe: static p => $"persister {p.GetType().Name}");
     readonly IDataSerializer m_serializer = new JsonDataSerializer();
 
     /// <summary>The first persister that is a <typeparamref name="T"/>, or none.</summary>
-    public T? GetPersister<T>() where T : class
-    {
-        foreach (var persister in m_persisters)
-        {
-            if (persister is T match)
-                return match;
-        }
-        return null;
-    }
+    public T? GetPersister<T>() where T : class => m_persisters.First<T>();
 
     /// <summary>Writes every persister's file, in order.</summary>
     public void SaveAll()
     {
-        foreach (var persister in m_persisters)
-            Run(persister, nameof(IPersister.Save), p => p.Save(m_serializer));
+        m_persisters.Run(nameof(IPersister.Save), p => p.Save(m_serializer), Stage.Log);
     }
 
     public void ResetPersisters()
     {
-        foreach (var persister in m_persisters)
-            Run(persister, nameof(IPersister.Reset), p => p.Reset(m_serializer));
+        m_persisters.Run(nameof(IPersister.Reset), p => p.Reset(m_serializer), Stage.Log);
     }
 
     /// <summary>
@@ -43,11 +33,11 @@ public sealed class GamePersisters : Behaviour, ISystem
     public void InitSystem()
     {
         PersistentData.Use(Stage);
-        m_persisters = [.. Node.GetBehavioursInDescendants<IPersister>(includeInactive: true)];
-        foreach (var persister in m_persisters)
-            Run(persister, nameof(IPersister.Init), p => p.Init(m_serializer));
-        foreach (var persister in m_persisters)
-            Run(persister, nameof(IPersister.StartPersister), p => p.StartPersister(this));
+        m_persisters.Clear();
+        foreach (var persister in Node.GetBehavioursInDescendants<IPersister>(includeInactive: true))
+            m_persisters.Add(persister);
+        m_persisters.Run(nameof(IPersister.Init), p => p.Init(m_serializer), Stage.Log);
+        m_persisters.Run(nameof(IPersister.StartPersister), p => p.StartPersister(this), Stage.Log);
     }
 
     public void StartSystem(KorEngine gameEngine)
@@ -60,18 +50,5 @@ public sealed class GamePersisters : Behaviour, ISystem
 
     public void OnChangeScene(int index)
     {
-    }
-
-    /// <summary>A persister that fails is logged and the others still load and save.</summary>
-    void Run(IPersister persister, string step, Action<IPersister> call)
-    {
-        try
-        {
-            call(persister);
-        }
-        catch (Exception e) when (e is not ContentException)
-        {
-            Stage.Log.Error($"persister {persister.GetType().Name} failed in {step}: {e}");
-        }
     }
 }

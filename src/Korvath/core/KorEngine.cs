@@ -14,7 +14,7 @@ public sealed partial class KorEngine : Behaviour
     static KorEngine? s_instance;
 
     [Authored] List<Template?> m_systemTemplates = [];
-    readonly List<ISystem> m_systems = [];
+    readonly CRegistry<ISystem> m_systems = new(describe: static s => $"system {s.GetType().Name}");
     readonly CMessenger m_globalMessenger = new();
 
     // The host listened to, kept so the engine can stop listening once its node is gone.
@@ -24,15 +24,7 @@ public sealed partial class KorEngine : Behaviour
     public static KorEngine? Instance => s_instance is { Node.IsLive: true } ? s_instance : null;
 
     /// <summary>The first system that is a <typeparamref name="T"/>, in creation order, or none.</summary>
-    public T? GetSystem<T>() where T : class
-    {
-        foreach (var system in m_systems)
-        {
-            if (system is T match)
-                return match;
-        }
-        return null;
-    }
+    public T? GetSystem<T>() where T : class => m_systems.First<T>();
 
     public void AddGlobalObserver(IObserver observer) => m_globalMessenger.AddObserver(observer);
 
@@ -54,8 +46,7 @@ public sealed partial class KorEngine : Behaviour
         s_instance = this;
         PersistentData.Use(Stage);
         CreateSystems();
-        foreach (var system in m_systems)
-            Run(system, nameof(ISystem.StartSystem), s => s.StartSystem(this));
+        m_systems.Run(nameof(ISystem.StartSystem), s => s.StartSystem(this), Stage.Log);
         m_host = Stage;
         m_host.SceneLoaded += OnSceneLoaded;
         m_host.Quitting += OnQuitting;
@@ -63,19 +54,12 @@ public sealed partial class KorEngine : Behaviour
     }
 
     /// <summary>Every frame: each system's update, in list order.</summary>
-    protected override void OnFrame(float dt)
+    protected override void OnFrame(float dt) => m_systems.Run(new UpdateStep(dt), Stage.Log);
+
+    readonly struct UpdateStep(float dt) : IRegistryStep<ISystem>
     {
-        for (var i = 0; i < m_systems.Count; i++)
-        {
-            var system = m_systems[i];
-            try
-            {
-                system.UpdateSystem(dt);
-            }
-            catch (Exception e) when (e is not ContentException)
-            {
-                Stage.Log.Error($"system {system.GetType().Name} failed in UpdateSystem: {e}");
-            }
-        }
+        public string Name => nameof(ISystem.UpdateSystem);
+
+        public void Run(ISystem part) => part.UpdateSystem(dt);
     }
 }

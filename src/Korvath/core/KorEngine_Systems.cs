@@ -23,8 +23,8 @@ public sealed partial class KorEngine
                 node.Destroy();
                 continue;
             }
-            Run(system, nameof(ISystem.InitSystem), static s => s.InitSystem());
             m_systems.Add(system);
+            m_systems.RunOn(system, nameof(ISystem.InitSystem), static s => s.InitSystem(), Stage.Log);
         }
     }
 
@@ -36,8 +36,7 @@ public sealed partial class KorEngine
             m_host!.SceneLoaded -= OnSceneLoaded;
             return;
         }
-        foreach (var system in m_systems)
-            Run(system, nameof(ISystem.OnChangeScene), s => s.OnChangeScene(scene.BuildIndex));
+        m_systems.Run(nameof(ISystem.OnChangeScene), s => s.OnChangeScene(scene.BuildIndex), Stage.Log);
     }
 
     void OnQuitting()
@@ -53,18 +52,5 @@ public sealed partial class KorEngine
         if (root != Node)
             Stage.Log.Warning($"engine node {Node.Path} is not a root node; keeping its root {root.Path} across scene loads");
         root.KeepAcrossLoads();
-    }
-
-    /// <summary>A system that fails is logged and the others still run.</summary>
-    void Run(ISystem system, string step, Action<ISystem> call)
-    {
-        try
-        {
-            call(system);
-        }
-        catch (Exception e) when (e is not ContentException)
-        {
-            Stage.Log.Error($"system {system.GetType().Name} failed in {step}: {e}");
-        }
     }
 }

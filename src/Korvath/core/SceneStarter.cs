@@ -9,20 +9,12 @@ namespace Korvath.Core;
 public sealed class SceneStarter : Behaviour, ISceneStarter
 {
     [Authored] Node?[] m_sceneControllerObjs = [];
-    readonly List<ISceneController> m_controllers = [];
+    readonly CRegistry<ISceneController> m_controllers = new(describe: static c => $"scene controller {c.GetType().Name}");
 
     /// <summary>The running engine, taken when the scene starts.</summary>
     public KorEngine? Engine { get; private set; }
 
-    public T? GetController<T>() where T : class
-    {
-        foreach (var controller in m_controllers)
-        {
-            if (controller is T match)
-                return match;
-        }
-        return null;
-    }
+    public T? GetController<T>() where T : class => m_controllers.First<T>();
 
     /// <summary>
     /// Runs on the scene's first frame, before its first update and after the systems heard of the scene load:
@@ -39,42 +31,19 @@ public sealed class SceneStarter : Behaviour, ISceneStarter
                 Stage.Log.Error("scene controller objects " + (node?.ToString() ?? "null") + " is not a scene controller");
                 continue;
             }
-            if (!m_controllers.Contains(controller))
-                m_controllers.Add(controller);
+            m_controllers.Add(controller);
         }
-        foreach (var controller in m_controllers)
-            Run(controller, nameof(ISceneController.InitSceneController), c => c.InitSceneController(this));
-        foreach (var controller in m_controllers)
-            Run(controller, nameof(ISceneController.StartSceneController), c => c.StartSceneController(this));
+        m_controllers.Run(nameof(ISceneController.InitSceneController), c => c.InitSceneController(this), Stage.Log);
+        m_controllers.Run(nameof(ISceneController.StartSceneController), c => c.StartSceneController(this), Stage.Log);
     }
 
     /// <summary>Every frame: each controller's update, in order.</summary>
-    protected override void OnFrame(float dt)
-    {
-        for (var i = 0; i < m_controllers.Count; i++)
-        {
-            var controller = m_controllers[i];
-            try
-            {
-                controller.UpdateSceneController(dt);
-            }
-            catch (Exception e) when (e is not ContentException)
-            {
-                Stage.Log.Error($"scene controller {controller.GetType().Name} failed in UpdateSceneController: {e}");
-            }
-        }
-    }
+    protected override void OnFrame(float dt) => m_controllers.Run(new UpdateStep(dt), Stage.Log);
 
-    /// <summary>A controller that fails is logged and the others still run.</summary>
-    void Run(ISceneController controller, string step, Action<ISceneController> call)
+    readonly struct UpdateStep(float dt) : IRegistryStep<ISceneController>
     {
-        try
-        {
-            call(controller);
-        }
-        catch (Exception e) when (e is not ContentException)
-        {
-            Stage.Log.Error($"scene controller {controller.GetType().Name} failed in {step}: {e}");
-        }
+        public string Name => nameof(ISceneController.UpdateSceneController);
+
+        public void Run(ISceneController part) => part.UpdateSceneController(dt);
     }
 }

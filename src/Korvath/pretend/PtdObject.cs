@@ -15,8 +15,8 @@ namespace Korvath.Pretend;
 public sealed partial class PtdObject : Behaviour
 {
     [Authored] bool m_isSaveable;
-    readonly List<IUpdateableComponent> m_updateableComps = [];
-    readonly List<IActiveComponent> m_activeComps = [];
+    readonly CRegistry<IUpdateableComponent> m_updateableComps = new(describe: Describe);
+    readonly CRegistry<IActiveComponent> m_activeComps = new(describe: Describe);
     IGameController? m_gameController;
 
     /// <summary>Whether the object's state is saved and restored.</summary>
@@ -38,7 +38,7 @@ public sealed partial class PtdObject : Behaviour
     public LayoutRect RootTransform => Rect;
 
     /// <summary>The object's components, in discovery order: its own node's first, then those of its claimed child nodes.</summary>
-    public CComponentable<IComponent> ComponentSystem { get; private set; } = new(allowDuplicate: false);
+    public CComponentable<IComponent> ComponentSystem { get; private set; } = new(allowDuplicate: false, Describe);
 
     /// <summary>Plays the tweens found on the object's nodes, together.</summary>
     public CTweenChainer Tweener { get; private set; } = new(TweenerType.Simultaneous);
@@ -57,7 +57,7 @@ public sealed partial class PtdObject : Behaviour
     {
         ObjectId = Node.Name;
         ObjectData = new SaveObjectData(ObjectId);
-        ComponentSystem = new CComponentable<IComponent>(allowDuplicate: false);
+        ComponentSystem = new CComponentable<IComponent>(allowDuplicate: false, Describe);
         Tweener = new CTweenChainer(TweenerType.Simultaneous);
         m_updateableComps.Clear();
         m_activeComps.Clear();
@@ -70,9 +70,7 @@ public sealed partial class PtdObject : Behaviour
     /// </summary>
     public void OnAwakeGame()
     {
-        var components = ComponentSystem.Components;
-        for (var i = 0; i < components.Count; i++)
-            components[i].OnAwakeGame();
+        ComponentSystem.Run(new AwakeStep(), Stage.Log);
         Claim(Node);
     }
 
@@ -83,46 +81,25 @@ public sealed partial class PtdObject : Behaviour
 
     /// <summary>
     /// Runs once per object after every object of the scene has been set up and awakened, in scene order: numbers the
-    /// components, initialises each and registers it with the scene.
+    /// components, initialises each and registers it with the scene. A component that fails to initialise is logged
+    /// and left out of the scene: it is neither registered nor handed events.
     /// </summary>
     public void InitObject(ISceneStarter sceneStarter, IGameController controller)
     {
         m_gameController = controller;
         var components = ComponentSystem.Components;
         for (var i = 0; i < components.Count; i++)
-        {
-            var component = components[i];
-            component.ComponentId = i.ToString(CultureInfo.InvariantCulture);
-            component.InitComponent(sceneStarter, controller);
-            controller.RetainComponent(component);
-            if (component is IActiveComponent active && !m_activeComps.Contains(active))
-                m_activeComps.Add(active);
-        }
+            components[i].ComponentId = i.ToString(CultureInfo.InvariantCulture);
+        ComponentSystem.Run(new InitStep(sceneStarter, controller, m_activeComps), Stage.Log);
     }
 
     /// <summary>Runs once, after every object of the scene has loaded its saved state: every component's start, in order.</summary>
-    public void OnStartGame()
-    {
-        var components = ComponentSystem.Components;
-        for (var i = 0; i < components.Count; i++)
-            components[i].OnStartGame();
-    }
+    public void OnStartGame() => ComponentSystem.Run(new StartStep(), Stage.Log);
 
     /// <summary>Runs every frame from the game controller, after the component controllers: components, then tweens, then gestures.</summary>
     public void UpdateObject(float dt)
     {
-        for (var i = 0; i < m_updateableComps.Count; i++)
-        {
-            var component = m_updateableComps[i];
-            try
-            {
-                component.UpdateComponent(dt);
-            }
-            catch (Exception e) when (e is not ContentException)
-            {
-                Stage.Log.Error($"{component} of ptd object {ObjectId} failed in UpdateComponent: {e}");
-            }
-        }
+        m_updateableComps.Run(new UpdateStep(dt), Stage.Log);
         Tweener.Update(dt);
         Gestures?.UpdateHandler(dt);
     }

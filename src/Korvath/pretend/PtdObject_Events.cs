@@ -1,5 +1,3 @@
-using Stage;
-
 namespace Korvath.Pretend;
 
 public sealed partial class PtdObject
@@ -25,23 +23,6 @@ public sealed partial class PtdObject
     /// Delivers to each active component; a component that fails is logged and the rest still hear the event. With
     /// <paramref name="trace"/>, every component that reacted is named to the debug hook.
     /// </summary>
-    internal void Deliver(BaseSenderEv ev, EventScope scope, bool trace)
-    {
-        for (var i = 0; i < m_activeComps.Count; i++)
-        {
-            var component = m_activeComps[i];
-            bool reacted;
-            try
-            {
-                reacted = component.OnReceiveEvent(ev, scope);
-            }
-            catch (Exception e) when (e is not ContentException)
-            {
-                Stage.Log.Error($"{component} of ptd object {ObjectId} failed on event {ev}: {e}");
-                continue;
-            }
-            if (reacted && trace)
-                Debugger.Log(PtdGameController.TraceTag, $"RECEIVED {ev}, by PTDOBJECT = {component}");
-        }
-    }
+    internal void Deliver(BaseSenderEv ev, EventScope scope, bool trace) =>
+        m_activeComps.Run(new DeliverStep(ev, scope, trace), Stage.Log);
 }

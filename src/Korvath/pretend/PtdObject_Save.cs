@@ -33,8 +33,7 @@ public sealed partial class PtdObject
     {
         ObjectData = data;
         RestoreParent();
-        for (var i = 0; i < m_activeComps.Count; i++)
-            m_activeComps[i].OnLoaded();
+        m_activeComps.Run(new LoadedStep(), Stage.Log);
         RestorePosition();
     }
 

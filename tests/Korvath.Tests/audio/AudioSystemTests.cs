@@ -53,4 +53,27 @@ public sealed class AudioSystemTests : IDisposable
         Assert.Same(system.GetManager<JournalAudioManager>(), system.GetManager<IAudioManager>());
         Assert.Null(system.GetManager<SfxManager>());
     }
+
+    [Theory]
+    [InlineData("InitAudioManager", "init")]
+    [InlineData("OnChangeScene", "scene 0")]
+    [InlineData("UpdateAudio", "update 0.0625")]
+    public void A_manager_that_fails_is_logged_and_the_managers_after_it_still_hear_the_call(string call, string entry)
+    {
+        m_stage.Write("templates/systems/audio.json", $$"""
+            { "name": "Audio", "components": [ { "type": "AudioSystem" } ],
+              "children": [
+                { "name": "Broken", "components": [ { "type": "JournalAudioManager", "Label": "broken", "FailsIn": "{{call}}" } ] },
+                { "name": "Sound", "components": [ { "type": "JournalAudioManager", "Label": "sound" } ] },
+              ] }
+            """);
+
+        m_stage.Host.Start();
+        m_stage.Host.Step();
+
+        Assert.Contains($"sound:{entry}", Journal.Entries);
+        Assert.DoesNotContain($"broken:{entry}", Journal.Entries);
+        var error = Assert.Single(m_stage.Lines(Stage.LogLevel.Error));
+        Assert.StartsWith($"audio manager JournalAudioManager failed in {call}: System.InvalidOperationException: broken fails in {call}", error, StringComparison.Ordinal);
+    }
 }

@@ -115,6 +115,6 @@ public sealed partial class PtdGameControllerTests
 
         Assert.Equal(["One.b <- Ring Global", "Two.a <- Ring Internal"], Journal.Entries);
         var error = Assert.Single(m_stage.Lines(LogLevel.Error));
-        Assert.StartsWith("One (EventProbe) of ptd object One failed on event Event ID = Ring, Sender ID = two: System.InvalidOperationException: probe fails on Ring", error);
+        Assert.StartsWith("One (EventProbe) of ptd object One failed in OnReceiveEvent of Event ID = Ring, Sender ID = two: System.InvalidOperationException: probe fails on Ring", error);
     }
 }
