@@ -121,14 +121,7 @@ public sealed partial class StageHost : IDisposable
         if (m_quitRaised)
             return;
         m_quitRaised = true;
-        try
-        {
-            Quitting?.Invoke();
-        }
-        catch (Exception e)
-        {
-            Log.Error($"quit notification failed: {e}");
-        }
+        Notify(Quitting, "the quit notification");
     }
 
     public void Dispose()

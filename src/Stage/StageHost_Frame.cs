@@ -42,14 +42,7 @@ public sealed partial class StageHost
             var behaviour = m_frameOrder[i];
             if (!behaviour.FirstFrameDone || !IsRunnable(behaviour))
                 continue;
-            try
-            {
-                behaviour.RunFrame(dt);
-            }
-            catch (Exception e) when (e is not ContentException)
-            {
-                Log.Error($"{behaviour} failed in OnFrame: {e}");
-            }
+            Guard(behaviour, "OnFrame", dt, static (b, dt) => b.RunFrame(dt));
         }
     }
 

@@ -55,13 +55,6 @@ public sealed partial class StageHost
             RunCreation(copy);
         CurrentScene = new SceneInfo(name, Scenes.IndexOf(name));
         Log.Info($"scene {name} loaded");
-        try
-        {
-            SceneLoaded?.Invoke(CurrentScene);
-        }
-        catch (Exception e) when (e is not ContentException)
-        {
-            Log.Error($"scene-loaded notification failed: {e}");
-        }
+        Notify(SceneLoaded, "the scene-loaded notification", CurrentScene);
     }
 }

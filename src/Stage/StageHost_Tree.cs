@@ -146,20 +146,4 @@ public sealed partial class StageHost
             PerformSceneLoad(name);
         }
     }
-
-    void Guard(Behaviour behaviour, string hook, Action<Behaviour> call)
-    {
-        try
-        {
-            call(behaviour);
-        }
-        catch (ContentException)
-        {
-            throw;
-        }
-        catch (Exception e)
-        {
-            Log.Error($"{behaviour} failed in {hook}: {e}");
-        }
-    }
 }

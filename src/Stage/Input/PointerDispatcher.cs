@@ -107,15 +107,18 @@ sealed class PointerDispatcher(StageHost host)
         if (target == null || !target.IsLive || !target.ActiveInHierarchy)
             return;
         var data = new PointerData(track.Id, position, position - track.LastPosition, track.PressPosition);
-        try
-        {
-            NodeHandlers.Invoke(target, kind, data);
-        }
-        catch (Exception e) when (e is not ContentException)
-        {
-            host.Log.Error($"pointer {kind} on {target.Path} failed: {e}");
-        }
+        host.Guard(target, HookName(kind), (kind, data), static (node, call) => NodeHandlers.Invoke(node, call.kind, call.data));
     }
+
+    static string HookName(PointerKind kind) => kind switch
+    {
+        PointerKind.Click => "pointer Click",
+        PointerKind.Down => "pointer Down",
+        PointerKind.Up => "pointer Up",
+        PointerKind.BeginDrag => "pointer BeginDrag",
+        PointerKind.Drag => "pointer Drag",
+        _ => "pointer EndDrag",
+    };
 
     Track GetTrack(int id)
     {

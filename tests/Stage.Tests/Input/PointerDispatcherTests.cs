@@ -173,7 +173,7 @@ public sealed class PointerDispatcherTests : IDisposable
         Run();
 
         Assert.Equal(["Box:Down", "Box:Up", "Box:Click"], Journal.Entries);
-        Assert.Contains(m_stage.Log, l => l.Level == LogLevel.Error && l.Message.StartsWith("pointer Down on /Canvas/Box failed: System.InvalidOperationException: boom", StringComparison.Ordinal));
+        Assert.Contains(m_stage.Log, l => l.Level == LogLevel.Error && l.Message.StartsWith("/Canvas/Box failed in pointer Down: System.InvalidOperationException: boom", StringComparison.Ordinal));
     }
 
     List<PointerData> Kinds(PointerKind kind)

@@ -57,6 +57,27 @@ public sealed class SceneLoadingTests : IDisposable
         Assert.False(keeper.IsDestroyed);
     }
 
+    [Theory]
+    [InlineData("scene-loaded")]
+    [InlineData("quit")]
+    public void A_listener_that_fails_is_logged_and_the_listeners_after_it_still_hear_the_notification(string notification)
+    {
+        var heard = new List<string>();
+        m_stage.Host.SceneLoaded += _ => throw new InvalidOperationException("first refuses");
+        m_stage.Host.SceneLoaded += scene => heard.Add(scene.Name);
+        m_stage.Host.Quitting += () => throw new InvalidOperationException("first refuses");
+        m_stage.Host.Quitting += () => heard.Add("quit");
+
+        if (notification == "quit")
+            m_stage.Host.Quit();
+        else
+            m_stage.Host.Start();
+
+        Assert.Equal([notification == "quit" ? "quit" : "First"], heard);
+        var error = Assert.Single(m_stage.Log, l => l.Level == LogLevel.Error).Message;
+        Assert.Contains($" failed in the {notification} notification: System.InvalidOperationException: first refuses", error, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_scene_can_be_loaded_by_build_index()
     {
