@@ -3,12 +3,10 @@ using Stage;
 namespace Korvath.Tween;
 
 /// <summary>Tweens an image: its rectangle's position, rotation and scale, and its alpha and colour.</summary>
-public sealed class TargetImage(Image image) :
+public sealed class TargetImage(Image image) : TargetGraphic(image),
     ITweenTarget<TweenMoveData>,
     ITweenTarget<TweenRotationData>,
-    ITweenTarget<TweenScaleData>,
-    ITweenTarget<TweenFadeData>,
-    ITweenTarget<TweenColorData>
+    ITweenTarget<TweenScaleData>
 {
     readonly Image m_image = image;
 
@@ -35,20 +33,4 @@ public sealed class TargetImage(Image image) :
     }
 
     public void SetTargetData(TweenScaleData data) => m_image.Rect.SetScale(data.TargetData);
-
-    public TweenFadeData GetTargetData(TweenFadeData data)
-    {
-        data.TargetData = [m_image.Alpha()];
-        return data;
-    }
-
-    public void SetTargetData(TweenFadeData data) => m_image.SetAlpha(data.TargetData[0]);
-
-    public TweenColorData GetTargetData(TweenColorData data)
-    {
-        data.TargetData = m_image.Color.ToFloats();
-        return data;
-    }
-
-    public void SetTargetData(TweenColorData data) => m_image.SetColor(data.TargetData);
 }

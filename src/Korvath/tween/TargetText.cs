@@ -4,32 +4,13 @@ using Stage;
 namespace Korvath.Tween;
 
 /// <summary>Tweens a text's alpha and colour, or the whole number it shows.</summary>
-public sealed class TargetText(Text text) :
-    ITweenTarget<TweenFadeData>,
-    ITweenTarget<TweenColorData>,
-    ITweenTarget<TweenNumberData>
+public sealed class TargetText(Text text) : TargetGraphic(text), ITweenTarget<TweenNumberData>
 {
     readonly Text m_text = text;
 
     // The number last written and its text, so a frame that shows the same number makes no new string.
     float m_shownNumber = float.NaN;
     string? m_shownText;
-
-    public TweenFadeData GetTargetData(TweenFadeData data)
-    {
-        data.TargetData = [m_text.Alpha()];
-        return data;
-    }
-
-    public void SetTargetData(TweenFadeData data) => m_text.SetAlpha(data.TargetData[0]);
-
-    public TweenColorData GetTargetData(TweenColorData data)
-    {
-        data.TargetData = m_text.Color.ToFloats();
-        return data;
-    }
-
-    public void SetTargetData(TweenColorData data) => m_text.SetColor(data.TargetData);
 
     /// <summary>Reads nothing: a count ignores what the text shows.</summary>
     public TweenNumberData GetTargetData(TweenNumberData data) => data;
