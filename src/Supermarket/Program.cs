@@ -9,6 +9,7 @@ public static class Program
     public const int ExitUsage = 1;
     public const int ExitContent = 2;
     public const int ExitNoDisplay = 3;
+    public const int ExitFolderInUse = 4;
 
     // Behaviours that content files may name live in these assemblies.
     static readonly string[] s_behaviourAssemblies = ["Korvath", "Tumblewick", "Supermarket"];
@@ -25,16 +26,30 @@ public static class Program
             (error != null ? errors : output).WriteLine(CommandLine.Usage);
             return error != null ? ExitUsage : 0;
         }
+        // The folder is claimed before anything in it is read or written, the log and the window's file included.
+        using var folderLock = DataFolderLock.TryTake(options.DataFolder ?? DataFolder.DefaultPath(), out var refusal, out var warning);
+        if (folderLock == null)
+        {
+            errors.WriteLine($"error: {refusal}");
+            return ExitFolderInUse;
+        }
+        if (warning != null)
+            errors.WriteLine($"warning: {warning}");
+        using var signals = new QuitSignals();
         try
         {
-            return options.Headless ? RunHeadless(options, output) : Windowed.Run(options, output, errors);
+            return options.Headless ? RunHeadless(options, output, signals) : Windowed.Run(options, output, errors, signals);
         }
         catch (ContentException e)
         {
-            errors.WriteLine($"content error: {e.Message}");
+            errors.WriteLine($"content error: {LogText.Escape(e.Message)}");
             return ExitContent;
         }
     }
+
+    /// <summary>Logs that a signal ends the run; the caller then quits as a closed window does, saving first.</summary>
+    internal static void NoteSignal(StageHost host, QuitSignals signals) =>
+        host.Log.Info($"{signals.Signal} received: saving, then quitting");
 
     /// <summary>Where the content folder is: as given, else next to the program, else in the working folder.</summary>
     public static string FindContent(CommandLine options)
@@ -56,11 +71,14 @@ public static class Program
         LogToFile = true,
     };
 
-    static int RunHeadless(CommandLine options, TextWriter output)
+    static int RunHeadless(CommandLine options, TextWriter output, QuitSignals signals)
     {
         using var host = new StageHost(HostOptions(options, new HeadlessBackend()));
         host.Start(options.Scene);
-        host.RunFrames(options.Frames!.Value);
+        for (var frame = 0; frame < options.Frames!.Value && !signals.Requested; frame++)
+            host.Step();
+        if (signals.Requested)
+            NoteSignal(host, signals);
         host.Quit();
         output.WriteLine($"ran {host.Time.Frame} frames: scene {host.CurrentScene.Name}, {CountNodes(host.Roots)} nodes");
         return 0;

@@ -6,7 +6,7 @@ namespace Supermarket;
 /// <summary>Runs the game in a desktop window until it is closed (or for a number of frames).</summary>
 static class Windowed
 {
-    public static int Run(CommandLine options, TextWriter output, TextWriter errors)
+    public static int Run(CommandLine options, TextWriter output, TextWriter errors, QuitSignals signals)
     {
         // The window exists before the host, so both share one log from the start.
         var log = new Log { WriteToConsole = true };
@@ -18,8 +18,10 @@ static class Windowed
         }
         using var host = new StageHost(Program.HostOptions(options, backend, log));
         host.Start(options.Scene);
-        for (var frame = 0; !host.CloseRequested && (options.Frames == null || frame < options.Frames); frame++)
+        for (var frame = 0; !host.CloseRequested && !signals.Requested && (options.Frames == null || frame < options.Frames); frame++)
             host.Step();
+        if (signals.Requested)
+            Program.NoteSignal(host, signals);
         host.Quit();
         if (options.Screenshot != null)
             backend.SaveScreenshot(options.Screenshot);
