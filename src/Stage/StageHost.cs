@@ -20,6 +20,7 @@ public sealed partial class StageHost : IDisposable
         Data = new DataFolder(Options.DataFolder ?? DataFolder.DefaultPath(), Log);
         if (Options.LogToFile)
             Log.OpenFile(Data.PathOf("log.txt"));
+        Data.RemoveLeftovers();
         Types = new TypeRegistry([typeof(StageHost).Assembly, .. Options.Assemblies]);
         Assets = new AssetStore(Options.ContentRoot, Log);
         Content = new ContentLoader(Assets, Types);

@@ -1,6 +1,6 @@
 namespace Supermarket.Tests;
 
-public sealed class ProgramTests : IDisposable
+public sealed partial class ProgramTests : IDisposable
 {
     readonly string m_temp = Path.Combine(Path.GetTempPath(), "supermarket-tests-" + Guid.NewGuid().ToString("N"));
     readonly StringWriter m_out = new();

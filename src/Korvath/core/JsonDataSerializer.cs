@@ -16,22 +16,20 @@ public sealed class JsonDataSerializer : IDataSerializer
         folder.WriteText(NameIn(folder, path), RecordJson.Serialize(data));
     }
 
-    /// <summary>The record in the file; none when it is missing, and none (logged, the file kept aside) when it cannot be read as one.</summary>
+    /// <summary>
+    /// The record in the file; none when it is missing or cannot be read (the folder logs why, and keeps a file that
+    /// may be good from being written over), and none (logged, the file kept aside) when it does not parse as one.
+    /// </summary>
     public T? Load<T>(string path) where T : class
     {
         var folder = PersistentData.Folder;
         var name = NameIn(folder, path);
-        if (!folder.Exists(name))
-            return null;
-        string reason;
         if (!folder.TryReadText(name, out var text))
-            reason = "it cannot be read";
-        else if (RecordJson.TryDeserialize<T>(text, out var record, out var error))
+            return null;
+        if (RecordJson.TryDeserialize<T>(text, out var record, out var reason))
             return record;
-        else
-            reason = error;
         var aside = folder.KeepAside(name);
-        var kept = aside == null ? "it could not be kept aside and will be replaced" : $"kept aside as {aside}";
+        var kept = aside == null ? "it could not be kept aside, so it is left as it is" : $"kept aside as {aside}";
         PersistentData.Log.Error($"save file {name} is not a valid {typeof(T).Name} ({reason}); {kept}, using defaults");
         return null;
     }

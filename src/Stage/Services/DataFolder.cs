@@ -5,16 +5,16 @@ namespace Stage;
 /// <summary>
 /// The persistent-data folder: whole-file reads and writes of files by plain relative name, such as
 /// "ptddata.txt" or "crosspromo/icon1.png". Writes go through a temporary file and a rename, so a crash
-/// leaves either the old file or the new one, never a torn one. Nothing here deletes a file it failed to read.
+/// leaves either the old file or the new one, never a torn one. No link in the folder is ever followed. Nothing
+/// here deletes a file it failed to read: one that is not a file to read (a link, a pipe, a device, one over the
+/// size limit) is kept aside, and one that cannot be read now is left as it is and never written over.
 /// </summary>
 public sealed class DataFolder
 {
-    const string TempSuffix = ".tmp";
-    const string AsideMarker = ".bad-";
-
     static readonly UTF8Encoding s_utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     readonly Log m_log;
+    readonly HashSet<string> m_unwritable = [];
 
     public DataFolder(string path, Log log)
     {
@@ -63,31 +63,33 @@ public sealed class DataFolder
         return true;
     }
 
-    /// <summary>Reads a whole file. False when it is missing (quietly), or unreadable (logged as an error; the file stays).</summary>
+    /// <summary>
+    /// Reads a whole file. False when it is missing (quietly); when it is no file to read (a link, a pipe, a device,
+    /// over <see cref="SafeFile.SaveSizeLimit"/>), logged and kept aside; when it cannot be read now (permission),
+    /// logged and left as it is, and from then on never written over in this run.
+    /// </summary>
     public bool TryReadBytes(string name, out byte[] bytes)
     {
-        bytes = [];
         var path = PathOf(name);
-        if (Directory.Exists(path))
+        if (!TryFolderOf(name, "read"))
         {
-            m_log.Error($"data file {name} cannot be read: it is a folder");
+            bytes = [];
             return false;
         }
-        if (!File.Exists(path))
-            return false;
-        try
+        switch (SafeFile.TryRead(path, SafeFile.SaveSizeLimit, followLinks: false, out bytes, out var problem))
         {
-            bytes = File.ReadAllBytes(path);
-            return true;
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            m_log.Error($"data file {name} cannot be read: {e.Message}");
-            return false;
+            case FileReadOutcome.Read:
+                return true;
+            case FileReadOutcome.Unusable:
+                m_log.Error($"data file {name} cannot be used: {problem}");
+                KeepAside(name);
+                return false;
+            case FileReadOutcome.Unreadable:
+                m_unwritable.Add(name);
+                m_log.Error($"data file {name} cannot be read: {problem}; it is left as it is and not written this run");
+                return false;
+            default:
+                return false;
         }
     }
 
@@ -98,26 +100,52 @@ public sealed class DataFolder
     public bool WriteBytes(string name, ReadOnlySpan<byte> bytes)
     {
         var path = PathOf(name);
-        var folder = System.IO.Path.GetDirectoryName(path)!;
-        var temp = System.IO.Path.Combine(folder, $".{System.IO.Path.GetFileName(path)}.{Guid.NewGuid():N}{TempSuffix}");
+        if (m_unwritable.Contains(name))
+        {
+            m_log.Error($"data file {name} is not written: it could not be read, so what it holds is kept");
+            return false;
+        }
+        if (!TryFolderOf(name, "written"))
+            return false;
         try
         {
-            Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                // The bytes must be on disk before the rename makes them the file, or a power cut could leave it empty.
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+            SafeFile.Write(path, bytes);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TryDeleteQuietly(temp);
             m_log.Error($"data file {name} cannot be written: {e.Message}");
             return false;
         }
+    }
+
+    /// <summary>
+    /// Removes the temporary files that writes cut short by a kill or a crash left in the folder and its subfolders
+    /// (links are not followed), and logs how many. Runs at start, while this copy of the game holds the folder.
+    /// </summary>
+    public void RemoveLeftovers()
+    {
+        var removed = 0;
+        try
+        {
+            foreach (var folder in RealFolders())
+            {
+                foreach (var file in Directory.EnumerateFiles(folder))
+                {
+                    if (!SafeFile.IsTempName(System.IO.Path.GetFileName(file)))
+                        continue;
+                    File.Delete(file);
+                    removed++;
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            m_log.Error($"data folder {Path} cannot be cleaned of unfinished writes: {e.Message}");
+        }
+        if (removed > 0)
+            m_log.Info($"data folder: removed {removed} temporary {(removed == 1 ? "file" : "files")} of writes an earlier run did not finish");
     }
 
     /// <summary>Deletes a file if it exists; false (logged) when it exists and cannot be deleted.</summary>
@@ -166,7 +194,7 @@ public sealed class DataFolder
             return [.. Directory.EnumerateFiles(folder)
                 .Select(System.IO.Path.GetFileName)
                 .OfType<string>()
-                .Where(static file => !IsTempFile(file))
+                .Where(static file => !IsUnfinished(file))
                 .Order(StringComparer.Ordinal)
                 .Select(file => prefix + file)];
         }
@@ -185,35 +213,24 @@ public sealed class DataFolder
     public string? KeepAside(string name)
     {
         var path = PathOf(name);
-        if (!File.Exists(path))
+        if (!File.Exists(path) && new FileInfo(path).LinkTarget == null)
         {
             m_log.Error($"data file {name} cannot be kept aside: it does not exist");
             return null;
         }
-        for (var n = 1; n < 10_000; n++)
+        try
         {
-            var aside = name + AsideMarker + n;
-            var asidePath = PathOf(aside);
-            if (File.Exists(asidePath) || Directory.Exists(asidePath))
-                continue;
-            try
-            {
-                File.Move(path, asidePath, overwrite: false);
-                m_log.Warning($"data file {name} kept aside as {aside}");
-                return aside;
-            }
-            catch (IOException) when (File.Exists(asidePath) && File.Exists(path))
-            {
-                // Taken between the test and the move: try the next number.
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                m_log.Error($"data file {name} cannot be kept aside: {e.Message}");
-                return null;
-            }
+            var aside = SafeFile.KeepAside(path);
+            var folder = name.LastIndexOf('/') is var slash and >= 0 ? name[..(slash + 1)] : "";
+            m_log.Warning($"data file {name} kept aside as {folder}{aside}");
+            return folder + aside;
         }
-        m_log.Error($"data file {name} cannot be kept aside: every name is taken");
-        return null;
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            m_unwritable.Add(name);
+            m_log.Error($"data file {name} cannot be kept aside: {e.Message}");
+            return null;
+        }
     }
 
     static void VerifyName(string name)
@@ -228,17 +245,35 @@ public sealed class DataFolder
         }
     }
 
-    static bool IsTempFile(string file) => file.StartsWith('.') && file.EndsWith(TempSuffix, StringComparison.Ordinal);
+    /// <summary>Whether a file looks like a write in progress: listings leave out more than the clean-up at start removes.</summary>
+    static bool IsUnfinished(string file) => file.StartsWith('.') && file.EndsWith(".tmp", StringComparison.Ordinal);
 
-    static void TryDeleteQuietly(string path)
+    /// <summary>Whether the subfolders a name passes through are real folders, not links out of the data folder (logged when not).</summary>
+    bool TryFolderOf(string name, string what)
     {
-        try
+        var slash = name.LastIndexOf('/');
+        for (var end = name.IndexOf('/'); end >= 0 && end <= slash; end = name.IndexOf('/', end + 1))
         {
-            File.Delete(path);
+            if (new DirectoryInfo(PathOf(name[..end])).LinkTarget == null)
+                continue;
+            m_log.Error($"data file {name} cannot be {what}: its folder {name[..end]} is a link");
+            return false;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        return true;
+    }
+
+    /// <summary>The folder and every folder below it, without going through links.</summary>
+    IEnumerable<string> RealFolders()
+    {
+        var pending = new Stack<string>([Path]);
+        while (pending.TryPop(out var folder))
         {
-            // The write already failed and says so; a stray temporary file is harmless and listed nowhere.
+            yield return folder;
+            foreach (var sub in Directory.EnumerateDirectories(folder))
+            {
+                if (new DirectoryInfo(sub).LinkTarget == null)
+                    pending.Push(sub);
+            }
         }
     }
 }

@@ -108,7 +108,14 @@ public sealed class DataFolderTests : IDisposable
 
         Assert.False(m_data.TryReadText("ptddata.txt", out _));
 
-        Assert.Equal([new LogLine(LogLevel.Error, "data file ptddata.txt cannot be read: it is a folder")], m_lines);
+        Assert.False(m_data.WriteText("ptddata.txt", "{}"));
+
+        Assert.Equal(
+            [
+                new LogLine(LogLevel.Error, "data file ptddata.txt cannot be read: it is a folder; it is left as it is and not written this run"),
+                new LogLine(LogLevel.Error, "data file ptddata.txt is not written: it could not be read, so what it holds is kept"),
+            ],
+            m_lines);
         Assert.True(Directory.Exists(Path.Combine(m_data.Path, "ptddata.txt")));
     }
 
@@ -149,6 +156,21 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void Keep_aside_counts_on_from_the_highest_number_kept_so_far_without_a_limit()
+    {
+        m_data.WriteText("ptddata.txt", "{broken");
+        foreach (var taken in new[] { "ptddata.txt.bad-1", "ptddata.txt.bad-9999", "ptddata.txt.bad-123456789012345678901234", "ptddata.txt.bad-x99999999999999999999999999" })
+            m_data.WriteText(taken, "older");
+
+        Assert.Equal("ptddata.txt.bad-123456789012345678901235", m_data.KeepAside("ptddata.txt"));
+
+        Assert.True(m_data.TryReadText("ptddata.txt.bad-123456789012345678901235", out var kept));
+        Assert.Equal("{broken", kept);
+        Assert.True(m_data.TryReadText("ptddata.txt.bad-9999", out var older));
+        Assert.Equal("older", older);
+    }
+
+    [Fact]
     public void Keep_aside_of_a_missing_file_gives_none()
     {
         Assert.Null(m_data.KeepAside("ptddata.txt"));
@@ -171,6 +193,62 @@ public sealed class DataFolderTests : IDisposable
         Assert.True(m_data.TryReadBytes(files[0], out var first));
         Assert.Equal([1], first);
         Assert.Empty(m_data.ListFiles("bannercrosspromo"));
+    }
+
+    [Fact]
+    public void Temporary_files_of_unfinished_writes_are_removed_at_start_and_nothing_else()
+    {
+        var outside = Path.Combine(m_root, "outside");
+        Directory.CreateDirectory(outside);
+        var outsideTemp = Path.Combine(outside, ".ptddata.txt.0123456789abcdef0123456789abcdef.tmp");
+        File.WriteAllText(outsideTemp, "someone else's");
+        Directory.CreateSymbolicLink(Path.Combine(m_data.Path, "linked"), outside);
+        m_data.EnsureFolder("crosspromo");
+        string[] leftovers = [".ptddata.txt.0123456789abcdef0123456789abcdef.tmp", "crosspromo/.icon1.png.fedcba9876543210fedcba9876543210.tmp"];
+        string[] kept = ["ptddata.txt.tmp", ".notes.tmp", ".ptddata.txt.0123456789ABCDEF0123456789ABCDEF.tmp", "crosspromo/icon1.png"];
+        foreach (var name in leftovers.Concat(kept))
+            File.WriteAllText(Path.Combine(m_data.Path, name), "x");
+
+        m_data.RemoveLeftovers();
+
+        Assert.All(leftovers, name => Assert.False(File.Exists(Path.Combine(m_data.Path, name))));
+        Assert.All(kept, name => Assert.True(File.Exists(Path.Combine(m_data.Path, name))));
+        Assert.True(File.Exists(outsideTemp));
+        Assert.Equal([new LogLine(LogLevel.Info, "data folder: removed 2 temporary files of writes an earlier run did not finish")], m_lines);
+    }
+
+    [Fact]
+    public void A_write_replaces_a_link_planted_in_place_of_the_file_instead_of_writing_through_it()
+    {
+        var outside = Path.Combine(m_root, "outside.txt");
+        File.WriteAllText(outside, "not the game's");
+        File.CreateSymbolicLink(Path.Combine(m_data.Path, "ptddata.txt"), outside);
+
+        Assert.True(m_data.WriteText("ptddata.txt", "{}"));
+
+        Assert.Equal("not the game's", File.ReadAllText(outside));
+        Assert.Null(new FileInfo(Path.Combine(m_data.Path, "ptddata.txt")).LinkTarget);
+        Assert.Equal("{}", File.ReadAllText(Path.Combine(m_data.Path, "ptddata.txt")));
+    }
+
+    [Fact]
+    public void A_subfolder_that_is_a_link_is_neither_read_nor_written()
+    {
+        var outside = Path.Combine(m_root, "outside");
+        Directory.CreateDirectory(outside);
+        File.WriteAllBytes(Path.Combine(outside, "icon1.png"), [7]);
+        Directory.CreateSymbolicLink(Path.Combine(m_data.Path, "crosspromo"), outside);
+
+        Assert.False(m_data.WriteBytes("crosspromo/icon2.png", [1]));
+        Assert.False(m_data.TryReadBytes("crosspromo/icon1.png", out _));
+
+        Assert.Equal(["icon1.png"], Directory.EnumerateFiles(outside).Select(Path.GetFileName));
+        Assert.Equal(
+            [
+                new LogLine(LogLevel.Error, "data file crosspromo/icon2.png cannot be written: its folder crosspromo is a link"),
+                new LogLine(LogLevel.Error, "data file crosspromo/icon1.png cannot be read: its folder crosspromo is a link"),
+            ],
+            m_lines);
     }
 
     [Fact]

@@ -1,0 +1,134 @@
+using System.Diagnostics;
+
+namespace Supermarket.Tests;
+
+/// <summary>The real program on a hostile or busy data folder, on a full disk, and told to stop by a signal.</summary>
+public sealed partial class ProgramTests
+{
+    const string ManyFrames = "100000000";
+    const string DefaultSave = """{"m_language":"en","m_soundVolume":1,"m_bgmVolume":1,"m_sceneData":[],"m_records":{"id":"rec","kv":[]},"m_processedRecords":{"id":"processed_rec","kv":[]},"m_achievements":{"Achieved":[],"Gifts":[],"Heart":0}}""";
+    const string GermanSave = """{"m_language":"de","m_soundVolume":1,"m_bgmVolume":1,"m_sceneData":[],"m_records":{"id":"rec","kv":[]},"m_processedRecords":{"id":"processed_rec","kv":[]},"m_achievements":{"Achieved":[],"Gifts":[],"Heart":0}}""";
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    [InlineData("HUP")]
+    public void A_quit_signal_saves_the_scene_as_closing_the_window_does_then_exits(string signal)
+    {
+        using var program = LaunchedProgram.Start(Arguments("--frames", ManyFrames, "--scene", "FruitAisle"));
+        program.WaitFor("[info] scene FruitAisle loaded");
+        Assert.DoesNotContain("aisle_fruit", File.ReadAllText(SavePath));
+
+        program.Signal(signal);
+
+        Assert.Equal(0, program.WaitForExit());
+        Assert.Contains($"[info] SIG{signal} received: saving, then quitting\n", program.Output);
+        Assert.Contains("\"m_sceneId\":\"aisle_fruit\"", File.ReadAllText(SavePath));
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_data_folder_refuses_to_start_and_touches_nothing()
+    {
+        using var first = LaunchedProgram.Start(Arguments("--frames", ManyFrames));
+        first.WaitFor("[info] scene Menu loaded");
+        var files = Directory.GetFiles(Data).Order(StringComparer.Ordinal).ToArray();
+
+        var second = ProgramRun.Start(null, Arguments("--frames", "1"));
+
+        Assert.Equal(Program.ExitFolderInUse, second.ExitCode);
+        Assert.Equal($"error: the data folder {Path.GetFullPath(Data)} is in use by another copy of the game\n", second.Errors);
+        Assert.Equal(files, Directory.GetFiles(Data).Order(StringComparer.Ordinal));
+        Assert.Equal(DefaultSave, File.ReadAllText(SavePath));
+        first.Signal("TERM");
+        Assert.Equal(0, first.WaitForExit());
+    }
+
+    [Theory]
+    [InlineData("pipe", "data file ptddata.txt cannot be used: it is a pipe", true)]
+    [InlineData("link to /dev/zero", "data file ptddata.txt cannot be used: it is a link", true)]
+    [InlineData("link to a file outside", "data file ptddata.txt cannot be used: it is a link", true)]
+    [InlineData("5 MB file", "data file ptddata.txt cannot be used: it holds 5242880 bytes, more than the 4 MB a file of this kind may hold", true)]
+    [InlineData("folder", "data file ptddata.txt cannot be read: it is a folder; it is left as it is and not written this run", false)]
+    [InlineData("lone surrogate", "save file ptddata.txt is not a valid PtdPersisterData (The JSON value could not be converted to System.String. Path: $.m_language | LineNumber: 0 | BytePositionInLine: 22.); kept aside as ptddata.txt.bad-1, using defaults", true)]
+    public void A_hostile_save_file_is_logged_never_blocks_the_start_and_only_a_file_that_cannot_be_good_is_kept_aside(string kind, string error, bool keptAside)
+    {
+        Directory.CreateDirectory(Data);
+        var outside = Path.Combine(m_temp, "outside.txt");
+        File.WriteAllText(outside, "not the game's");
+        Plant(kind, SavePath, outside);
+
+        var run = ProgramRun.Start(null, Arguments("--frames", "1"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains($"[error] {error}\n", run.Errors);
+        Assert.Equal(keptAside, Path.Exists(SavePath + ".bad-1"));
+        Assert.Equal(keptAside, File.Exists(SavePath) && new FileInfo(SavePath).LinkTarget == null && File.ReadAllText(SavePath) == DefaultSave);
+        Assert.Equal("not the game's", File.ReadAllText(outside));
+    }
+
+    [RootFact]
+    public void A_save_file_the_program_may_not_read_is_left_as_it_is_and_never_written_over()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        Directory.CreateDirectory(Data);
+        File.WriteAllText(SavePath, GermanSave);
+        File.SetUnixFileMode(SavePath, UnixFileMode.None);
+
+        // Root reads any file; without the right to pass over permissions it meets the file as its owner would.
+        using var program = LaunchedProgram.Start(Arguments("--frames", "30", "--scene", "FruitAisle"), "setpriv", "--bounding-set", "-dac_override,-dac_read_search");
+
+        Assert.Equal(0, program.WaitForExit());
+        Assert.Contains("[error] data file ptddata.txt cannot be read: Permission denied; it is left as it is and not written this run\n", program.Errors);
+        Assert.Contains("[error] data file ptddata.txt is not written: it could not be read, so what it holds is kept\n", program.Errors);
+        Assert.False(File.Exists(SavePath + ".bad-1"));
+        Assert.Equal(UnixFileMode.None, File.GetUnixFileMode(SavePath));
+        Assert.Equal(GermanSave, File.ReadAllText(SavePath));
+    }
+
+    [SmallDiskFact]
+    public void On_a_full_disk_the_program_runs_on_logging_to_the_console_and_keeps_the_old_save()
+    {
+        using var disk = SmallDisk.Mount(Data);
+        File.WriteAllText(SavePath, GermanSave);
+        disk.Fill();
+
+        var run = ProgramRun.Start(null, Arguments("--frames", "3", "--scene", "FruitAisle"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("[warning] log file cannot be written (No space left on device", run.Errors);
+        Assert.Contains("[error] data file ptddata.txt cannot be written: No space left on device", run.Errors);
+        Assert.Equal(GermanSave, File.ReadAllText(SavePath));
+        Assert.DoesNotContain(Directory.GetFiles(Data), file => file.EndsWith(".tmp", StringComparison.Ordinal));
+    }
+
+    string SavePath => Path.Combine(Data, "ptddata.txt");
+
+    string[] Arguments(params string[] more) => ["--content", Repository.Content, "--data", Data, "--headless", .. more];
+
+    static void Plant(string kind, string path, string outside)
+    {
+        switch (kind)
+        {
+            case "pipe":
+                using (var mkfifo = Process.Start("mkfifo", [path])!)
+                    mkfifo.WaitForExit();
+                break;
+            case "link to /dev/zero":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "link to a file outside":
+                File.CreateSymbolicLink(path, outside);
+                break;
+            case "5 MB file":
+                File.WriteAllBytes(path, new byte[5 * 1024 * 1024]);
+                break;
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "lone surrogate":
+                File.WriteAllText(path, """{"m_language":"\ud800"}""");
+                break;
+        }
+    }
+}
