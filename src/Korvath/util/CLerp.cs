@@ -6,8 +6,8 @@ namespace Korvath.Generic;
 /// <summary>A straight-line move from one point to another over a duration, advanced by its owner.</summary>
 public sealed class CLerp
 {
-    readonly Vector2 m_start;
-    readonly Vector2 m_end;
+    Vector2 m_start;
+    Vector2 m_end;
     readonly float m_duration;
     Timer? m_timer;
 
@@ -21,6 +21,17 @@ public sealed class CLerp
 
     /// <summary>Starts the move again from the start point.</summary>
     public void Replay() => m_timer = new Timer(m_duration);
+
+    /// <summary>Starts a new move between two other points over the same duration, reusing this one, for owners that start a move every frame.</summary>
+    public void Restart(Vector2 start, Vector2 end)
+    {
+        m_start = start;
+        m_end = end;
+        if (m_timer == null)
+            Replay();
+        else
+            m_timer.Restart(m_duration);
+    }
 
     /// <summary>
     /// Advances the move and gives the point. The call that finishes still returns true with <paramref name="cur"/>
