@@ -106,17 +106,7 @@ public sealed class PtdDragDrop : PtdDraggable, IUpdateableComponent
     }
 
     /// <summary>Runs every frame, first in the owner's update: advances the glide home; once it ends the object is out of action.</summary>
-    public void UpdateComponent(float dt)
-    {
-        if (m_snapBackTween == null || m_snapBackTween.UpdateTween(dt))
-            return;
-        m_snapBackTween = null;
-        Owner.IsInAction = false;
-    }
+    public void UpdateComponent(float dt) => HomeGlide.Advance(ref m_snapBackTween, Owner, dt);
 
-    void GoHome()
-    {
-        m_snapBackTween = new CTweenMove(Owner.Node, m_originPos, m_snapBackDuration, Easing.Linear, TargetType.UiRect).Start();
-        Owner.IsInAction = true;
-    }
+    void GoHome() => m_snapBackTween = HomeGlide.Start(Owner, m_originPos, m_snapBackDuration);
 }

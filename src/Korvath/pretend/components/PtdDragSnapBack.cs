@@ -111,20 +111,11 @@ public class PtdDragSnapBack : PtdDraggable, IUpdateableComponent
         var home = m_originParent?.RootTransform ?? m_originNode;
         if (home is { Node.IsLive: true })
             Owner.Node.SetParent(home.Node, keepWorldPlacement: true);
-        Owner.IsInAction = true;
-        var tween = new CTweenMove(Owner.Node, m_originPos, m_snapBackDuration, Easing.Linear, TargetType.UiRect);
-        tween.SetCompleteCallback(m_onSnappedBack);
-        m_snapBackTween = tween.Start();
+        m_snapBackTween = HomeGlide.Start(Owner, m_originPos, m_snapBackDuration, m_onSnappedBack);
     }
 
     /// <summary>Runs every frame, first in the owner's update: advances the glide home; once it ends the object is out of action.</summary>
-    public void UpdateComponent(float dt)
-    {
-        if (m_snapBackTween == null || m_snapBackTween.UpdateTween(dt))
-            return;
-        m_snapBackTween = null;
-        Owner.IsInAction = false;
-    }
+    public void UpdateComponent(float dt) => HomeGlide.Advance(ref m_snapBackTween, Owner, dt);
 
     /// <summary>Waits until a later frame than the event's, then sends the object home.</summary>
     IEnumerator DelaySnapBack()
