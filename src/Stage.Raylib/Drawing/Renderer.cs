@@ -70,6 +70,7 @@ sealed partial class Renderer : IDisposable
         foreach (var texture in m_uploads)
             Rl.UnloadTexture(texture);
         m_uploads.Clear();
+        m_sprites.Clear();
     }
 
     void Begin(int width, int height)

@@ -80,6 +80,19 @@ public sealed class Sprite
         }
     }
 
+    /// <summary>
+    /// Forgets the decoded pixels of a picture read from a file, once a backend holds its own copy of them, so a drawn
+    /// picture lives once, on the GPU; asking for <see cref="Texture"/> again decodes the file again. Pixels that came
+    /// from memory (a downloaded image) have nowhere to come back from and are kept.
+    /// </summary>
+    public void ReleasePixels()
+    {
+        if (File == null || m_texture == null)
+            return;
+        m_texture = null;
+        m_decoded = false;
+    }
+
     public override string ToString() => Name;
 
     void EnsureSize()

@@ -1,0 +1,29 @@
+using System.Reflection;
+using System.Text.Json;
+
+namespace Supermarket.Bench;
+
+/// <summary>The checkout's shipped content, and a fresh data folder in which the privacy consent is already given.</summary>
+static class BenchContent
+{
+    public static string Root => Path.Combine(
+        typeof(BenchContent).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().First(a => a.Key == "RepositoryRoot").Value!,
+        "content");
+
+    /// <summary>Every scene of the build list, in build order.</summary>
+    public static string[] Scenes()
+    {
+        using var build = JsonDocument.Parse(File.ReadAllText(Path.Combine(Root, "scenes", "build.json")),
+            new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        return [.. build.RootElement.GetProperty("scenes").EnumerateArray().Select(e => e.GetString()!)];
+    }
+
+    /// <summary>A new data folder; the first start's privacy consent would otherwise cover every scene.</summary>
+    public static string NewDataFolder()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "supermarket-bench-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "privacypolicy.txt"), """{"m_firstStart":false}""");
+        return folder;
+    }
+}
