@@ -12,7 +12,7 @@ public static class Program
     public const int ExitFolderInUse = 4;
 
     // Behaviours that content files may name live in these assemblies.
-    static readonly string[] s_behaviourAssemblies = ["Korvath", "Tumblewick", "Supermarket"];
+    static readonly string[] s_behaviourAssemblies = ["Korvath", "Tumblewick"];
 
     public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
 

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Testing;
 
-/// <summary>One run of the real program, built next to the tests, with its exit code and output.</summary>
+/// <summary>One run of the real program, as the solution's build left it, with its exit code and output.</summary>
 sealed record ProgramRun(int ExitCode, string Output, string Errors)
 {
     static readonly TimeSpan s_limit = TimeSpan.FromMinutes(2);
@@ -16,7 +16,7 @@ sealed record ProgramRun(int ExitCode, string Output, string Errors)
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Supermarket.dll"));
+        info.ArgumentList.Add(ProgramPath());
         foreach (var argument in arguments)
             info.ArgumentList.Add(argument);
         info.Environment.Remove("WAYLAND_DISPLAY");
@@ -33,6 +33,15 @@ sealed record ProgramRun(int ExitCode, string Output, string Errors)
             Assert.Fail($"the program did not finish within {s_limit.TotalSeconds} seconds");
         }
         return new ProgramRun(process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>The program's build output, beside the tests' own in the artifacts folder (bin/PROJECT/PIVOT/).</summary>
+    static string ProgramPath()
+    {
+        var tests = new DirectoryInfo(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory));
+        var path = Path.Combine(tests.Parent!.Parent!.FullName, "Supermarket", tests.Name, "Supermarket.dll");
+        Assert.True(File.Exists(path), $"{path} is missing: build the solution first (dotnet build Supermarket.slnx -c Release), as ./test does");
+        return path;
     }
 
     public override string ToString() => $"exit {ExitCode}\n--- output\n{Output}\n--- errors\n{Errors}";

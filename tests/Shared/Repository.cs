@@ -2,12 +2,15 @@ using System.Reflection;
 
 namespace Testing;
 
-/// <summary>Finds the checkout the tests run in, for its shipped content.</summary>
+/// <summary>Finds the checkout the tests run in, for its shipped content and the tests' own.</summary>
 static class Repository
 {
     public static string Root { get; } = FindRoot();
 
     public static string Content => Path.Combine(Root, "content");
+
+    /// <summary>The tests' own scenes, templates and pictures, which the game does not ship; <see cref="TestContent"/> lays them over the shipped content.</summary>
+    public static string TestContent => Path.Combine(Root, "tests", "Shared", "content");
 
     /// <summary>The installed art pack and fonts; the tests that need them say how to get them when they are missing.</summary>
     public static string NodeModules

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Stage.Raylib.Tests;
 
-/// <summary>A headless host showing a scene of the shipped content, to learn where things are drawn.</summary>
+/// <summary>A headless host showing a scene of the test content, to learn where things are drawn.</summary>
 sealed class ShowcaseLayout : IDisposable
 {
     readonly string m_data = Path.Combine(Path.GetTempPath(), "raylib-layout-" + Guid.NewGuid().ToString("N"));
@@ -12,7 +12,7 @@ sealed class ShowcaseLayout : IDisposable
         Backend = new HeadlessBackend(screen);
         Host = new StageHost(new StageOptions
         {
-            ContentRoot = content ?? Repository.Content,
+            ContentRoot = content ?? TestContent.Root,
             DataFolder = m_data,
             Backend = Backend,
             Assemblies = Supermarket.Program.BehaviourAssemblies(),

@@ -15,10 +15,10 @@ public sealed partial class ProgramTests : IDisposable
     [Fact]
     public void A_headless_run_prints_one_summary_line()
     {
-        var code = Run("--content", Repository.Content, "--data", Data, "--headless", "--frames", "5", "--scene", "Sample");
+        var code = Run("--content", TestContent.Root, "--data", Data, "--headless", "--frames", "5", "--scene", "Sample");
 
         Assert.Equal(0, code);
-        Assert.Equal("ran 5 frames: scene Sample, 9 nodes", m_out.ToString().Split('\n').Last(l => l.Length > 0).TrimEnd('\r'));
+        Assert.Equal("ran 5 frames: scene Sample, 6 nodes", m_out.ToString().Split('\n').Last(l => l.Length > 0).TrimEnd('\r'));
     }
 
     [Fact]

@@ -97,7 +97,7 @@ sealed class AppStage : IDisposable
             ContentRoot = ContentDir,
             DataFolder = DataDir,
             Backend = Backend,
-            Assemblies = global::Supermarket.Program.BehaviourAssemblies(),
+            Assemblies = [typeof(KorEngine).Assembly, typeof(TmblwkPtdSystem).Assembly],
         });
         m_host.Log.StartCapture();
         m_host.Start();
@@ -167,7 +167,7 @@ sealed class AppStage : IDisposable
     {
         var parts = relativePath.Split('/');
         var current = ContentDir;
-        var shipped = Repository.Content;
+        var shipped = TestContent.Root;
         for (var i = 0; i < parts.Length - 1; i++)
         {
             current = Path.Combine(current, parts[i]);

@@ -1,15 +1,15 @@
 namespace Tumblewick.Tests;
 
 /// <summary>
-/// A test's own content folder made of links to the shipped content, without its build list, so a test can
-/// write its own build list and scenes and still use every shipped file.
+/// A test's own content folder made of links to the shipped content and the tests' own, without the build list, so a
+/// test can write its own build list and scenes and still use every shipped file.
 /// </summary>
 static class LinkedContent
 {
     public static void Create(string contentDir)
     {
         Directory.CreateDirectory(contentDir);
-        foreach (var entry in Directory.EnumerateFileSystemEntries(Repository.Content))
+        foreach (var entry in Directory.EnumerateFileSystemEntries(TestContent.Root))
         {
             var name = Path.GetFileName(entry);
             if (name != "scenes")
@@ -17,7 +17,7 @@ static class LinkedContent
         }
         var scenes = Path.Combine(contentDir, "scenes");
         Directory.CreateDirectory(scenes);
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(Repository.Content, "scenes"), "*.json"))
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(TestContent.Root, "scenes"), "*.json"))
         {
             if (Path.GetFileName(file) != "build.json")
                 Link(file, Path.Combine(scenes, Path.GetFileName(file)));

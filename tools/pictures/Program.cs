@@ -6,32 +6,34 @@ using SkiaSharp;
 namespace Pictures;
 
 /// <summary>
-/// Writes our own pictures as PNGs under a sprites folder, one folder a set: the showcase's, the app shell's
-/// (menu backdrop, sign, buttons, panels) and the store's (shelves, wall, signs, buttons, the customer), each at
-/// the size the scenes show it. The output is committed; run again after changing a drawing:
-/// dotnet run --project tools/pictures [content/sprites] [set ...].
+/// Writes our own pictures as PNGs, one folder a set: the app shell's (menu backdrop, sign, buttons, panels) and the
+/// store's (shelves, wall, signs, buttons, the customer) under the shipped content's sprites, the showcase's under the
+/// test content's, each at the size the scenes show it. The output is committed; run again from the repository root
+/// after changing a drawing: dotnet run --project tools/pictures [set ...].
 /// </summary>
 static class Program
 {
-    static readonly Dictionary<string, IEnumerable<Shape>> s_sets = new()
+    static readonly string s_shipped = Path.Combine("content", "sprites");
+    static readonly string s_tests = Path.Combine("tests", "Shared", "content", "sprites");
+
+    static readonly Dictionary<string, (string Root, IEnumerable<Shape> Shapes)> s_sets = new()
     {
-        ["showcase"] = ShowcaseShapes.All.Select(s => new Shape(s.Name, s.Width, s.Height, s.Draw)),
-        ["app"] = MenuShapes.All.Concat(PanelShapes.All).Select(s => new Shape(s.Name, s.Width, s.Height, s.Draw)),
-        ["store"] = [.. ShelfShapes.All, .. WallShapes.All, .. UiShapes.All, .. CustomerShapes.All, .. CheckoutShapes.All],
+        ["showcase"] = (s_tests, ShowcaseShapes.All.Select(s => new Shape(s.Name, s.Width, s.Height, s.Draw))),
+        ["app"] = (s_shipped, MenuShapes.All.Concat(PanelShapes.All).Select(s => new Shape(s.Name, s.Width, s.Height, s.Draw))),
+        ["store"] = (s_shipped, [.. ShelfShapes.All, .. WallShapes.All, .. UiShapes.All, .. CustomerShapes.All, .. CheckoutShapes.All]),
     };
 
     static int Main(string[] args)
     {
-        var root = args.Length > 0 ? args[0] : Path.Combine("content", "sprites");
-        var sets = args.Length > 1 ? args[1..] : [.. s_sets.Keys];
+        var sets = args.Length > 0 ? args : [.. s_sets.Keys];
         foreach (var set in sets)
         {
-            if (!s_sets.TryGetValue(set, out var shapes))
+            if (!s_sets.TryGetValue(set, out var entry))
             {
                 Console.Error.WriteLine($"unknown picture set {set}; the sets are {string.Join(", ", s_sets.Keys)}");
                 return 1;
             }
-            WriteSet(Path.Combine(root, set), shapes);
+            WriteSet(Path.Combine(entry.Root, set), entry.Shapes);
         }
         return 0;
     }

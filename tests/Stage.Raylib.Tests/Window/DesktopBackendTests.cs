@@ -24,7 +24,7 @@ public sealed class DesktopBackendTests : IDisposable
         _ = Repository.NodeModules;
         using var display = VirtualDisplay.Start();
 
-        var run = ProgramRun.Start(display.Name, "--content", Repository.Content, "--data", Data, "--scene", "Showcase", "--frames", "30", "--screenshot", Shot);
+        var run = ProgramRun.Start(display.Name, "--content", TestContent.Root, "--data", Data, "--scene", "Showcase", "--frames", "30", "--screenshot", Shot);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var shot = Screenshot.Load(Shot);
@@ -89,9 +89,9 @@ public sealed class DesktopBackendTests : IDisposable
 
         var runs = new[]
         {
-            ProgramRun.Start(display.Name, "--content", Repository.Content, "--data", Data, "--scene", "Sample", "--window", "900x600", "--frames", "2", "--screenshot", first),
-            ProgramRun.Start(display.Name, "--content", Repository.Content, "--data", Data, "--scene", "Sample", "--frames", "2", "--screenshot", second),
-            ProgramRun.Start(display.Name, "--content", Repository.Content, "--data", Data, "--scene", "Sample", "--window", "1000x700", "--frames", "2", "--screenshot", third),
+            ProgramRun.Start(display.Name, "--content", TestContent.Root, "--data", Data, "--scene", "Sample", "--window", "900x600", "--frames", "2", "--screenshot", first),
+            ProgramRun.Start(display.Name, "--content", TestContent.Root, "--data", Data, "--scene", "Sample", "--frames", "2", "--screenshot", second),
+            ProgramRun.Start(display.Name, "--content", TestContent.Root, "--data", Data, "--scene", "Sample", "--window", "1000x700", "--frames", "2", "--screenshot", third),
         };
 
         Assert.All(runs, run => Assert.True(run.ExitCode == 0, run.ToString()));

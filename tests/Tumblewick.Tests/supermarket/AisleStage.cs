@@ -153,7 +153,7 @@ sealed class AisleStage : IDisposable
             ContentRoot = ContentDir,
             DataFolder = DataDir,
             Backend = Backend,
-            Assemblies = global::Supermarket.Program.BehaviourAssemblies(),
+            Assemblies = [typeof(KorEngine).Assembly, typeof(TSMSystem).Assembly],
         });
         m_host.Log.StartCapture();
         return m_host;

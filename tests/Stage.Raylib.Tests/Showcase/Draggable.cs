@@ -1,8 +1,9 @@
-using Stage;
+namespace Stage.Raylib.Tests;
 
-namespace Supermarket.Showcase;
-
-/// <summary>Lets a pointer drag its node around: the rectangle follows the pointer from where it took hold.</summary>
+/// <summary>
+/// Lets a pointer drag its node around: the rectangle follows the pointer from where it took hold. The drag tests put
+/// it on the showcase's fruit to see pointer drags arrive in canvas units at every window size.
+/// </summary>
 public sealed class Draggable : Behaviour, IBeginDragHandler, IDragHandler
 {
     /// <summary>Whether the node moves in front of its siblings when a drag begins.</summary>
