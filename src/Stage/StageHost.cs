@@ -13,6 +13,8 @@ public sealed partial class StageHost : IDisposable
 
     public StageHost(StageOptions? options = null)
     {
+        s_made.Value = this;
+        Screen = new Screen(LayoutClock);
         Options = options ?? new StageOptions();
         Backend = Options.Backend ?? new HeadlessBackend();
         Log = Options.Log ?? new Log();
@@ -42,7 +44,7 @@ public sealed partial class StageHost : IDisposable
 
     public FrameTime Time { get; } = new();
 
-    public Screen Screen { get; } = new();
+    public Screen Screen { get; }
 
     public Keyboard Keyboard { get; } = new();
 
@@ -80,6 +82,7 @@ public sealed partial class StageHost : IDisposable
     public void Start(string? sceneName = null)
     {
         Verify.That(CurrentScene.Name == null, "the host has already started");
+        using var work = Work();
         var name = sceneName ?? Scenes.NameAt(0)
             ?? throw new ContentException(SceneCatalog.FileName, "", "scenes", "the build list is empty");
         Screen.Apply(Backend.ScreenSize);
@@ -89,6 +92,7 @@ public sealed partial class StageHost : IDisposable
     /// <summary>Runs one frame: input, pointer dispatch, hooks, routines and sound, end-of-frame work, then drawing.</summary>
     public void Step()
     {
+        using var work = Work();
         m_input.Clear();
         Backend.BeginFrame(m_input);
         Time.Advance(m_input.FrameTime);
@@ -122,6 +126,7 @@ public sealed partial class StageHost : IDisposable
         if (m_quitRaised)
             return;
         m_quitRaised = true;
+        using var work = Work();
         Notify(Quitting, "the quit notification");
     }
 

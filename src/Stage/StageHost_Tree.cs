@@ -87,7 +87,7 @@ public sealed partial class StageHost
     internal void TouchStructure()
     {
         m_structureVersion++;
-        LayoutRect.Touch();
+        LayoutClock.Touch();
     }
 
     internal void QueueDestroy(Node node) => m_destroyQueue.Add(node);
@@ -97,6 +97,7 @@ public sealed partial class StageHost
     {
         if (!node.ActiveInHierarchy || node.Host != this)
             return;
+        using var work = Work();
         var behaviours = node.Behaviours;
         for (var i = 0; i < behaviours.Count; i++)
         {

@@ -32,7 +32,6 @@ public sealed class GamePersisters : Behaviour, ISystem
     /// </summary>
     public void InitSystem()
     {
-        PersistentData.Use(Stage);
         m_persisters.Clear();
         foreach (var persister in Node.GetBehavioursInDescendants<IPersister>(includeInactive: true))
             m_persisters.Add(persister);

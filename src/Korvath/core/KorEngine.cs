@@ -1,5 +1,4 @@
 using Korvath.Generic;
-using Korvath.Serialization;
 using Stage;
 
 namespace Korvath.Core;
@@ -11,8 +10,6 @@ namespace Korvath.Core;
 /// </summary>
 public sealed partial class KorEngine : Behaviour
 {
-    static KorEngine? s_instance;
-
     [Authored] List<Template?> m_systemTemplates = [];
     readonly CRegistry<ISystem> m_systems = new(describe: static s => $"system {s.GetType().Name}");
     readonly CMessenger m_globalMessenger = new();
@@ -20,8 +17,11 @@ public sealed partial class KorEngine : Behaviour
     // The host listened to, kept so the engine can stop listening once its node is gone.
     StageHost? m_host;
 
-    /// <summary>The running engine, or none. An engine whose node is gone, or whose host has quit, no longer counts.</summary>
-    public static KorEngine? Instance => s_instance is { Node.IsLive: true } ? s_instance : null;
+    /// <summary>The running engine of the current host (the one at work on this thread, see <see cref="StageHost.Current"/>), or none.</summary>
+    public static KorEngine? Instance => StageHost.Current is { } host ? Of(host) : null;
+
+    /// <summary>The running engine of a host, or none. An engine whose node is gone, or whose host has quit, no longer counts.</summary>
+    public static KorEngine? Of(StageHost host) => host.GetService<KorEngine>() is { Node.IsLive: true } engine ? engine : null;
 
     /// <summary>The first system that is a <typeparamref name="T"/>, in creation order, or none.</summary>
     public T? GetSystem<T>() where T : class => m_systems.First<T>();
@@ -38,13 +38,12 @@ public sealed partial class KorEngine : Behaviour
     /// </summary>
     protected override void OnCreated()
     {
-        if (Instance != null)
+        if (Of(Stage) != null)
         {
             Node.Destroy();
             return;
         }
-        s_instance = this;
-        PersistentData.Use(Stage);
+        Stage.SetService(this);
         CreateSystems();
         m_systems.Run(nameof(ISystem.StartSystem), s => s.StartSystem(this), Stage.Log);
         m_host = Stage;

@@ -41,8 +41,8 @@ public sealed partial class KorEngine
 
     void OnQuitting()
     {
-        if (s_instance == this)
-            s_instance = null;
+        if (m_host?.GetService<KorEngine>() == this)
+            m_host.SetService<KorEngine>(null);
     }
 
     /// <summary>Only a root can be kept across loads, so an engine placed below one keeps that root.</summary>

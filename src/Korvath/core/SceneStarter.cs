@@ -22,7 +22,7 @@ public sealed class SceneStarter : Behaviour, ISceneStarter
     /// </summary>
     protected override void OnFirstFrame()
     {
-        Engine = KorEngine.Instance;
+        Engine = KorEngine.Of(Stage);
         foreach (var node in m_sceneControllerObjs)
         {
             var controller = node?.GetBehaviour<ISceneController>();

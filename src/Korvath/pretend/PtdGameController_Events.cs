@@ -14,9 +14,9 @@ public sealed partial class PtdGameController
     {
         if (!ev.IsSendable())
             return;
-        var trace = Debugger.IsListening;
+        var trace = Debugger.IsListeningOn(Stage);
         if (trace)
-            Debugger.Log(TraceTag, $"SENDING {ev}, by PTDOBJECT with ID : {obj?.ObjectId}");
+            Debugger.LogOn(Stage, TraceTag, $"SENDING {ev}, by PTDOBJECT with ID : {obj?.ObjectId}");
         for (var i = 0; i < m_objectOrder.Count; i++)
         {
             var receiver = m_objectOrder[i];

@@ -24,5 +24,5 @@ public sealed partial class PtdObject
     /// <paramref name="trace"/>, every component that reacted is named to the debug hook.
     /// </summary>
     internal void Deliver(BaseSenderEv ev, EventScope scope, bool trace) =>
-        m_activeComps.Run(new DeliverStep(ev, scope, trace), Stage.Log);
+        m_activeComps.Run(new DeliverStep(ev, scope, trace ? Stage : null), Stage.Log);
 }

@@ -1,4 +1,5 @@
 using Korvath.Core;
+using Stage;
 
 namespace Korvath.Pretend;
 
@@ -49,15 +50,15 @@ public sealed partial class PtdObject
         public void Run(IUpdateableComponent part) => part.UpdateComponent(dt);
     }
 
-    /// <summary>Hands an event to a component; with a trace, a component that reacted is named to the debug hook.</summary>
-    readonly struct DeliverStep(BaseSenderEv ev, EventScope scope, bool trace) : IRegistryStep<IActiveComponent>
+    /// <summary>Hands an event to a component; with a host to trace to, a component that reacted is named to its debug hook.</summary>
+    readonly struct DeliverStep(BaseSenderEv ev, EventScope scope, StageHost? traceHost) : IRegistryStep<IActiveComponent>
     {
         public string Name => $"OnReceiveEvent of {ev}";
 
         public void Run(IActiveComponent part)
         {
-            if (part.OnReceiveEvent(ev, scope) && trace)
-                Debugger.Log(PtdGameController.TraceTag, $"RECEIVED {ev}, by PTDOBJECT = {part}");
+            if (part.OnReceiveEvent(ev, scope) && traceHost != null)
+                Debugger.LogOn(traceHost, PtdGameController.TraceTag, $"RECEIVED {ev}, by PTDOBJECT = {part}");
         }
     }
 }

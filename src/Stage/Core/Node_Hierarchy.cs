@@ -31,7 +31,7 @@ public sealed partial class Node
         }
         if (keepWorldPlacement)
             Rect.RestoreWorldPlacement(placement);
-        LayoutRect.Touch();
+        Rect.Touch();
 
         if (newHost != oldHost)
             AttachTo(newHost);
@@ -53,7 +53,7 @@ public sealed partial class Node
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
         Host?.TouchStructure();
-        LayoutRect.Touch();
+        Rect.Touch();
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);

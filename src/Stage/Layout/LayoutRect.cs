@@ -8,10 +8,6 @@ namespace Stage;
 /// </summary>
 public sealed partial class LayoutRect
 {
-    // Any change anywhere bumps the version; cached world matrices older than it are recomputed on demand.
-    // Hosts on other threads (tests) share it, hence the interlocked bump.
-    static long s_version;
-
     Vector2 m_anchorMin = new(0.5f, 0.5f);
     Vector2 m_anchorMax = new(0.5f, 0.5f);
     Vector2 m_pivot = new(0.5f, 0.5f);
@@ -20,7 +16,9 @@ public sealed partial class LayoutRect
     Vector3 m_localScale = Vector3.One;
     Vector3 m_localRotation;
 
+    // The cached world matrix holds while the clock it was read from has not moved on since.
     Matrix4x4 m_world;
+    LayoutClock? m_worldClock;
     long m_worldVersion = -1;
 
     internal LayoutRect(Node node) => Node = node;
@@ -100,10 +98,11 @@ public sealed partial class LayoutRect
         Touch();
     }
 
-    /// <summary>Marks every cached world placement stale.</summary>
-    public static void Touch() => Interlocked.Increment(ref s_version);
+    /// <summary>Marks every cached world placement of this rectangle's host stale.</summary>
+    public void Touch() => Clock.Touch();
 
-    internal static long Version => Volatile.Read(ref s_version);
+    /// <summary>The layout clock of the node's host, or the shared one of nodes in no host.</summary>
+    internal LayoutClock Clock => Node.Host?.LayoutClock ?? LayoutClock.Detached;
 
     void Set<T>(ref T field, T value)
     {

@@ -50,10 +50,12 @@ public sealed partial class LayoutRect
     {
         get
         {
-            var version = Version;
-            if (m_worldVersion != version)
+            var clock = Clock;
+            var version = clock.Version;
+            if (m_worldVersion != version || m_worldClock != clock)
             {
                 m_world = ComputeWorld();
+                m_worldClock = clock;
                 m_worldVersion = version;
             }
             return m_world;

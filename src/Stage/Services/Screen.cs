@@ -5,6 +5,10 @@ namespace Stage;
 /// <summary>The screen (window) size in pixels.</summary>
 public sealed class Screen
 {
+    readonly LayoutClock m_clock;
+
+    internal Screen(LayoutClock clock) => m_clock = clock;
+
     public Vector2 Size { get; private set; }
 
     public int Width => (int)Size.X;
@@ -16,6 +20,6 @@ public sealed class Screen
         if (size == Size)
             return;
         Size = size;
-        LayoutRect.Touch();
+        m_clock.Touch();
     }
 }

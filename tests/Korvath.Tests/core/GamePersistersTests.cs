@@ -68,21 +68,43 @@ public sealed class GamePersistersTests : IDisposable
         probe.Data.m_count = 3;
         probe.Data.m_names.Add("سلة \"cart\"");
         Persisters.SaveAll();
+        m_stage.Host.Quit();
 
         using var next = new KorvathStage();
         foreach (var file in Directory.GetFiles(m_stage.DataDir, "*.txt"))
             File.Copy(file, next.DataPath(Path.GetFileName(file)));
         CopyContent(next);
         next.Host.Start();
-        var loaded = KorEngine.Instance!.GetSystem<GamePersisters>()!.GetPersister<ProbePersister>()!.Data;
+        var loaded = KorEngine.Of(next.Host)!.GetSystem<GamePersisters>()!.GetPersister<ProbePersister>()!.Data;
 
         Assert.Equal("ar", loaded.m_language);
         Assert.Equal(3, loaded.m_count);
         Assert.Equal(["سلة \"cart\""], loaded.m_names);
+        Assert.DoesNotContain("ptd data doesnt exist, create new", next.Lines(LogLevel.Info));
         var bytes = File.ReadAllBytes(m_stage.DataPath("first.txt"));
         Assert.NotEqual(0xEF, bytes[0]);
         Assert.Equal("""{"m_language":"ar","m_count":3,"m_names":["سلة \"cart\""]}""", Encoding.UTF8.GetString(bytes));
         Assert.DoesNotContain(Directory.GetFiles(m_stage.DataDir), f => f.EndsWith(".tmp", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Hosts_side_by_side_each_load_and_write_the_save_files_of_their_own_data_folder()
+    {
+        using var other = new KorvathStage();
+        CopyContent(other);
+        File.WriteAllText(m_stage.DataPath("first.txt"), """{"m_language":"de","m_count":7,"m_names":[]}""");
+        var mine = m_stage.Host;
+        var theirs = other.Host;
+
+        mine.Start();
+        theirs.Start();
+
+        Assert.Equal(7, KorEngine.Of(mine)!.GetSystem<GamePersisters>()!.GetPersister<ProbePersister>()!.Data.m_count);
+        Assert.Equal(0, KorEngine.Of(theirs)!.GetSystem<GamePersisters>()!.GetPersister<ProbePersister>()!.Data.m_count);
+        Assert.Equal("""{"m_language":"de","m_count":7,"m_names":[]}""", File.ReadAllText(m_stage.DataPath("first.txt")));
+        Assert.Equal(Defaults, File.ReadAllText(other.DataPath("first.txt")));
+        Assert.Equal(3, m_stage.Lines(LogLevel.Info).Count(l => l == "ptd data doesnt exist, create new"));
+        Assert.Equal(4, other.Lines(LogLevel.Info).Count(l => l == "ptd data doesnt exist, create new"));
     }
 
     [Theory]

@@ -165,6 +165,27 @@ public sealed class KorEngineTests : IDisposable
     }
 
     [Fact]
+    public void Hosts_side_by_side_each_run_their_own_engine_and_each_finds_its_own_while_it_works()
+    {
+        using var other = new KorvathStage();
+        foreach (var file in Directory.GetFiles(m_stage.ContentDir, "*.json", SearchOption.AllDirectories))
+            other.Write(Path.GetRelativePath(m_stage.ContentDir, file), File.ReadAllText(file));
+        m_stage.Host.Start();
+        other.Host.Start();
+
+        m_stage.Host.Step();
+        other.Host.Step();
+
+        var mine = KorEngine.Of(m_stage.Host)!;
+        var theirs = KorEngine.Of(other.Host)!;
+        Assert.NotSame(mine, theirs);
+        Assert.True(theirs.Node.IsLive);
+        Assert.Same(mine, mine.GetSystem<JournalSystem>()!.RunningWhileUpdated);
+        Assert.Same(theirs, theirs.GetSystem<JournalSystem>()!.RunningWhileUpdated);
+        Assert.Same(theirs, KorEngine.Instance);
+    }
+
+    [Fact]
     public void Global_observers_receive_broadcasts_through_the_engine()
     {
         m_stage.Host.Start();

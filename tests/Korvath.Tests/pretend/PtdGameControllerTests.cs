@@ -16,11 +16,7 @@ public sealed partial class PtdGameControllerTests : IDisposable
         PlayContent.WriteSystems(m_stage);
     }
 
-    public void Dispose()
-    {
-        Debugger.Listener = null;
-        m_stage.Dispose();
-    }
+    public void Dispose() => m_stage.Dispose();
 
     /// <summary>Loads the aisle scene with these objects, joins the controllers before it starts, and runs its first frame.</summary>
     PtdGameController StartAisle(string objects, params IComponentController[] controllers)

@@ -65,7 +65,7 @@ public sealed partial class PtdGameControllerTests
             { "name": "Bin", "components": [ { "type": "PtdObject" }, { "type": "EventProbe", "Label": "a" } ] }
             """);
         var trace = new List<string>();
-        Debugger.Listener = (tag, line) => trace.Add($"{tag} {line}");
+        Debugger.Listen(m_stage.Host, (tag, line) => trace.Add($"{tag} {line}"));
         Journal.Clear();
 
         Component<EventProbe>(game, "Bin").BroadcastEvent(new BaseSenderEv("bin", "E"));
@@ -88,11 +88,27 @@ public sealed partial class PtdGameControllerTests
     }
 
     [Fact]
+    public void A_trace_listener_hears_the_events_of_its_own_host_only()
+    {
+        var game = StartAisle(FamilyObjects);
+        using var other = new KorvathStage();
+        var mine = new List<string>();
+        var theirs = new List<string>();
+        Debugger.Listen(m_stage.Host, (_, line) => mine.Add(line));
+        Debugger.Listen(other.Host, (_, line) => theirs.Add(line));
+
+        Component<EventProbe>(game, "Apple").BroadcastEvent(new BaseSenderEv("apple", "Ring"));
+
+        Assert.Equal(["SENDING Event ID = Ring, Sender ID = apple, by PTDOBJECT with ID : Apple"], mine);
+        Assert.Empty(theirs);
+    }
+
+    [Fact]
     public void An_event_without_ids_is_dropped_by_the_component_and_by_the_game_controller()
     {
         var game = StartAisle(FamilyObjects);
         var trace = new List<string>();
-        Debugger.Listener = (_, line) => trace.Add(line);
+        Debugger.Listen(m_stage.Host, (_, line) => trace.Add(line));
         Journal.Clear();
 
         Component<EventProbe>(game, "Apple").BroadcastEvent(new BaseSenderEv());

@@ -97,7 +97,8 @@ public sealed partial class PtdGameControllerTests
         game.ToScene("Cashier");
         m_stage.Host.Step();
         m_stage.Host.Step();
-        m_stage.Host.FindBehaviour<PtdGameController>()!.Save();
+        // The program ends, saving the running scene as it goes, before the next run starts on its file.
+        m_stage.Host.Quit();
 
         using var next = new KorvathStage();
         next.Scenes("Aisle", "Cashier");

@@ -12,6 +12,9 @@ public class JournalSystem : Behaviour, ISystem
 
     public KorEngine? StartedBy { get; private set; }
 
+    /// <summary>The running engine as the last update found it.</summary>
+    public KorEngine? RunningWhileUpdated { get; private set; }
+
     public virtual void InitSystem() => Journal.Write($"{Label}:init");
 
     public virtual void StartSystem(KorEngine gameEngine)
@@ -23,6 +26,7 @@ public class JournalSystem : Behaviour, ISystem
     public void UpdateSystem(float dt)
     {
         Updates++;
+        RunningWhileUpdated = KorEngine.Instance;
         Journal.Write($"{Label}:update");
     }
 
