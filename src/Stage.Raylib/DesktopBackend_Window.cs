@@ -4,9 +4,6 @@ namespace Stage.Raylib;
 
 public sealed partial class DesktopBackend
 {
-    /// <summary>How much of the window's corner must lie on a monitor for a remembered position to be used.</summary>
-    const int VisibleMargin = 48;
-
     Vector2 m_windowedPosition;
     Vector2 m_windowedSize;
 
@@ -26,11 +23,22 @@ public sealed partial class DesktopBackend
             ? (options.Width, options.Height)
             : (settings.Width, settings.Height);
 
-    /// <summary>Puts the window where it was last time (when that is still on a monitor), and back in fullscreen if it was.</summary>
+    /// <summary>
+    /// Cuts the window to its monitor, puts it where it was last time (when that is still on a monitor, its title bar
+    /// kept on screen), and back in fullscreen if it was.
+    /// </summary>
     void RestorePlacement()
     {
-        if (m_settings.HasPosition && IsOnAMonitor(m_settings.X, m_settings.Y))
-            Rl.SetWindowPosition(m_settings.X, m_settings.Y);
+        var (width, height) = WindowPlacement.Fit(Rl.GetScreenWidth(), Rl.GetScreenHeight(), Monitor(Rl.GetCurrentMonitor()).Size);
+        if (width != Rl.GetScreenWidth() || height != Rl.GetScreenHeight())
+            Rl.SetWindowSize(width, height);
+        var monitors = Monitors();
+        var on = m_settings.HasPosition ? WindowPlacement.MonitorAt(m_settings.X, m_settings.Y, monitors) : -1;
+        if (on >= 0)
+        {
+            var (x, y) = WindowPlacement.KeepTitleBarOn(m_settings.X, m_settings.Y, monitors[on]);
+            Rl.SetWindowPosition(x, y);
+        }
         RememberWindowed();
         // A size asked for on the command line means a window of that size, not fullscreen.
         if (m_settings.Fullscreen && !m_options.SizeGiven)
@@ -59,16 +67,14 @@ public sealed partial class DesktopBackend
         m_windowedSize = new Vector2(Rl.GetScreenWidth(), Rl.GetScreenHeight());
     }
 
-    static bool IsOnAMonitor(int x, int y)
+    static (Vector2 Min, Vector2 Size)[] Monitors()
     {
-        var corner = new Vector2(x + VisibleMargin, y + VisibleMargin);
-        for (var i = 0; i < Rl.GetMonitorCount(); i++)
-        {
-            var min = Rl.GetMonitorPosition(i);
-            var max = min + new Vector2(Rl.GetMonitorWidth(i), Rl.GetMonitorHeight(i));
-            if (corner.X >= min.X && corner.Y >= min.Y && corner.X < max.X && corner.Y < max.Y)
-                return true;
-        }
-        return false;
+        var monitors = new (Vector2, Vector2)[Rl.GetMonitorCount()];
+        for (var i = 0; i < monitors.Length; i++)
+            monitors[i] = Monitor(i);
+        return monitors;
     }
+
+    static (Vector2 Min, Vector2 Size) Monitor(int index) =>
+        (Rl.GetMonitorPosition(index), new Vector2(Rl.GetMonitorWidth(index), Rl.GetMonitorHeight(index)));
 }

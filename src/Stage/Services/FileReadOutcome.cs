@@ -1,7 +1,7 @@
 namespace Stage;
 
 /// <summary>How reading a whole file ended; the two failures are told apart because only one of them may be moved.</summary>
-enum FileReadOutcome
+public enum FileReadOutcome
 {
     Read,
     Missing,

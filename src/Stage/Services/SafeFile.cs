@@ -9,7 +9,7 @@ namespace Stage;
 /// renamed over the file, and followed by a sync of the folder, so a crash or a power cut leaves the old file or
 /// the new one, and a planted link is replaced rather than written through.
 /// </summary>
-static class SafeFile
+public static class SafeFile
 {
     public const long SaveSizeLimit = 4L * 1024 * 1024;
     public const long ContentSizeLimit = 16L * 1024 * 1024;
