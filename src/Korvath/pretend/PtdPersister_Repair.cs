@@ -2,6 +2,9 @@ namespace Korvath.Pretend;
 
 public sealed partial class PtdPersister
 {
+    /// <summary>The longest saved language code kept; language codes are a few letters (such as "en" or "zh-Hant").</summary>
+    const int MaxLanguageLength = 16;
+
     /// <summary>
     /// A file written by hand or by an older build may hold nulls where the record expects values; they become
     /// their defaults so that nothing later trips over them, and everything else in the file is kept.
@@ -9,6 +12,12 @@ public sealed partial class PtdPersister
     void Repair()
     {
         m_data.m_language ??= "en";
+        if (m_data.m_language.Length > MaxLanguageLength)
+        {
+            // A code is a few letters; a huge one (a file edited by hand) would be carried into every log line and save.
+            Stage.Log.Warning($"ptd data: the saved language is {m_data.m_language.Length} characters long, not a language code; en is used");
+            m_data.m_language = "en";
+        }
         m_data.m_sceneData ??= [];
         m_data.m_sceneData.RemoveAll(static scene => scene == null);
         foreach (var scene in m_data.m_sceneData)

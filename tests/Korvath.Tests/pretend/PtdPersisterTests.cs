@@ -170,6 +170,15 @@ public sealed class PtdPersisterTests : IDisposable
     }
 
     [Fact]
+    public void A_saved_language_far_longer_than_a_code_becomes_en_with_a_warning()
+    {
+        var persister = Start($$"""{"m_language":"{{new string('x', 100_000)}}"}""");
+
+        Assert.Equal("en", persister.Language);
+        Assert.Contains("ptd data: the saved language is 100000 characters long, not a language code; en is used", m_stage.Lines(LogLevel.Warning));
+    }
+
+    [Fact]
     public void A_file_that_does_not_parse_is_kept_aside_and_replaced_by_the_defaults()
     {
         Start("""{"m_language":"en","m_sceneData":[{"m_sceneId":""");
