@@ -10,7 +10,10 @@ static class CharacterSet
 {
     static readonly string[] s_folders = ["locale", "scenes", "templates", "aisledata"];
 
-    /// <summary>The characters in ascending order; files that cannot be read or parsed are left out (loading reports them).</summary>
+    /// <summary>
+    /// The characters in ascending order; files that cannot be read or parsed, and strings that are no real text (a
+    /// lone surrogate escape), are left out: loading reports them.
+    /// </summary>
     public static int[] Collect(string contentRoot)
     {
         var set = new HashSet<int>();
@@ -33,12 +36,14 @@ static class CharacterSet
 
     static void AddFile(HashSet<int> set, string file)
     {
+        if (SafeFile.TryRead(file, SafeFile.ContentSizeLimit, followLinks: true, out var bytes, out _) != FileReadOutcome.Read)
+            return;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(file), ContentJson.DocumentOptions);
+            using var document = JsonDocument.Parse(bytes.AsMemory(bytes.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0), ContentJson.DocumentOptions);
             AddStrings(set, document.RootElement);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException)
         {
             // The content loader names the bad file when it loads it; the atlas only misses a head start.
         }
@@ -48,8 +53,8 @@ static class CharacterSet
     {
         switch (element.ValueKind)
         {
-            case JsonValueKind.String:
-                foreach (var rune in element.GetString()!.EnumerateRunes())
+            case JsonValueKind.String when ContentJson.TryGetText(element, out var text):
+                foreach (var rune in text.EnumerateRunes())
                     set.Add(rune.Value);
                 break;
             case JsonValueKind.Object:

@@ -62,7 +62,7 @@ sealed class FontLibrary : IDisposable
             return new FontAsset(DefaultFontName, files);
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path), ContentJson.DocumentOptions);
+            using var document = ContentJson.Read(ContentRoot, AssetStore.FontCatalogue);
             if (document.RootElement.ValueKind == JsonValueKind.Object
                 && document.RootElement.TryGetProperty(DefaultFontName, out var entry)
                 && entry.ValueKind == JsonValueKind.Array)
@@ -74,8 +74,9 @@ sealed class FontLibrary : IDisposable
                 }
             }
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (ContentException e)
         {
+            // The host's asset store stops the game with the same error once it reads the file.
             m_log.Warning($"fonts: {path} cannot be read ({e.Message}); texts without a font draw as boxes");
         }
         return new FontAsset(DefaultFontName, files);

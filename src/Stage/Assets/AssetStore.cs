@@ -58,14 +58,10 @@ public sealed class AssetStore
         TextAsset? asset = null;
         if (file != null)
         {
-            try
-            {
-                asset = new TextAsset(contentPath, File.ReadAllText(file));
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                m_log.Error($"text {contentPath} cannot be read: {e.Message}");
-            }
+            if (SafeFile.TryRead(file, SafeFile.ContentSizeLimit, followLinks: true, out var bytes, out var problem) == FileReadOutcome.Read)
+                asset = new TextAsset(contentPath, SafeFile.DecodeText(bytes));
+            else
+                m_log.Error($"text {contentPath} cannot be read: {problem}");
         }
         m_texts[contentPath] = asset;
         return asset;
@@ -178,16 +174,9 @@ public sealed class AssetStore
         var path = Path.Combine(Root, fileName);
         if (!File.Exists(path))
             return [];
-        try
-        {
-            using var document = JsonDocument.Parse(File.ReadAllText(path), ContentJson.DocumentOptions);
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-                throw new ContentException(fileName, "", "", "expected an object of names");
-            return [.. document.RootElement.EnumerateObject().Select(p => (p.Name, p.Value.Clone()))];
-        }
-        catch (JsonException e)
-        {
-            throw new ContentException(fileName, "", "", $"bad JSON at line {e.LineNumber + 1}: {e.Message}");
-        }
+        using var document = ContentJson.Read(Root, fileName);
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+            throw new ContentException(fileName, "", "", "expected an object of names");
+        return [.. document.RootElement.EnumerateObject().Select(p => (p.Name, p.Value.Clone()))];
     }
 }

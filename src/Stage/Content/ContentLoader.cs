@@ -77,38 +77,7 @@ public sealed class ContentLoader
         }
     }
 
-    JsonDocument Parse(string file)
-    {
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(FullPath(file));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentException(file, "", "", "cannot be read: " + e.Message);
-        }
-        try
-        {
-            // Editors that save a byte-order mark would otherwise make every such file "bad JSON".
-            var json = bytes.AsMemory();
-            if (json.Span.StartsWith("\uFEFF"u8))
-                json = json[3..];
-            return JsonDocument.Parse(json, ContentJson.DocumentOptions);
-        }
-        catch (JsonException e)
-        {
-            throw new ContentException(file, "", "", $"bad JSON at line {e.LineNumber + 1}, position {e.BytePositionInLine + 1}: {Describe(e)}");
-        }
-    }
-
-    /// <summary>The parser's message without the position it appends, which the content error already gives.</summary>
-    static string Describe(JsonException e)
-    {
-        var message = e.Message;
-        var at = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
-        return at < 0 ? message : message[..at];
-    }
+    JsonDocument Parse(string file) => ContentJson.Read(m_assets.Root, file);
 
     static string SceneFile(string name) => "scenes/" + name + ".json";
 

@@ -24,26 +24,19 @@ public sealed class SceneCatalog
         var path = System.IO.Path.Combine(contentRoot, FileName);
         if (!File.Exists(path))
             return new SceneCatalog([]);
-        try
+        using var document = ContentJson.Read(contentRoot, FileName);
+        var scenes = document.RootElement.ValueKind == JsonValueKind.Object && document.RootElement.TryGetProperty("scenes", out var list)
+            ? list
+            : throw new ContentException(FileName, "", "scenes", "expected an object with a \"scenes\" array of scene names");
+        if (scenes.ValueKind != JsonValueKind.Array)
+            throw new ContentException(FileName, "", "scenes", "expected an array of scene names");
+        var names = new List<string>();
+        foreach (var entry in scenes.EnumerateArray())
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path), ContentJson.DocumentOptions);
-            var scenes = document.RootElement.ValueKind == JsonValueKind.Object && document.RootElement.TryGetProperty("scenes", out var list)
-                ? list
-                : throw new ContentException(FileName, "", "scenes", "expected an object with a \"scenes\" array of scene names");
-            if (scenes.ValueKind != JsonValueKind.Array)
-                throw new ContentException(FileName, "", "scenes", "expected an array of scene names");
-            var names = new List<string>();
-            foreach (var entry in scenes.EnumerateArray())
-            {
-                if (entry.ValueKind != JsonValueKind.String)
-                    throw new ContentException(FileName, "", $"scenes[{names.Count}]", "expected a scene name");
-                names.Add(entry.GetString()!);
-            }
-            return new SceneCatalog(names);
+            if (entry.ValueKind != JsonValueKind.String)
+                throw new ContentException(FileName, "", $"scenes[{names.Count}]", "expected a scene name");
+            names.Add(entry.GetString()!);
         }
-        catch (JsonException e)
-        {
-            throw new ContentException(FileName, "", "", $"bad JSON at line {e.LineNumber + 1}: {e.Message}");
-        }
+        return new SceneCatalog(names);
     }
 }

@@ -58,8 +58,7 @@ public sealed class DataFolder
         text = "";
         if (!TryReadBytes(name, out var bytes))
             return false;
-        using var reader = new StreamReader(new MemoryStream(bytes), s_utf8, detectEncodingFromByteOrderMarks: true);
-        text = reader.ReadToEnd();
+        text = SafeFile.DecodeText(bytes);
         return true;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Microsoft.Win32.SafeHandles;
 
 namespace Stage;
@@ -18,6 +19,8 @@ public static class SafeFile
     const int TempIdLength = 32;
     const string AsideMarker = ".bad-";
 
+    static readonly UTF8Encoding s_utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
     /// <summary>Reads a whole regular file of at most <paramref name="limit"/> bytes; the problem says why not.</summary>
     public static FileReadOutcome TryRead(string path, long limit, bool followLinks, out byte[] bytes, out string problem)
     {
@@ -26,6 +29,13 @@ public static class SafeFile
         return Posix.Available
             ? ReadOpened(path, limit, followLinks, ref bytes, ref problem)
             : ReadPortably(path, limit, followLinks, ref bytes, ref problem);
+    }
+
+    /// <summary>Bytes read as text: UTF-8 unless they start with another byte-order mark.</summary>
+    public static string DecodeText(byte[] bytes)
+    {
+        using var reader = new StreamReader(new MemoryStream(bytes), s_utf8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
     }
 
     /// <summary>Replaces a file whole through a temporary file beside it; throws the I/O error, the old file intact, no temporary file left.</summary>

@@ -11,6 +11,8 @@ public sealed partial class ContentLoaderTests
     [InlineData("""{ "nodes": [ { "name": } ] }""", "bad JSON at line 1, position 24: '}' is an invalid start of a value.")]
     [InlineData("{ \"nodes\": [\n  { \"name\": \"A\" }\n  { \"name\": \"B\" }\n] }", "bad JSON at line 3, position 3: '{' is invalid after a value. Expected either ',', '}', or ']'.")]
     [InlineData("""[]""", "expected an object with a nodes array")]
+    [InlineData("""{ "nodes": [ { "name": "Canvas", "components": [ { "type": "Text", "Value": "apple \ud83c" } ] } ] }""", "nodes[0].components[0].Value: holds a lone surrogate escape (such as \\ud800), which is no character; write the character itself or a whole pair")]
+    [InlineData("""{ "nodes": [ { "name": "Canvas", "children": [ { "name": "\udc00x" } ] } ] }""", "nodes[0].children[0].name: holds a lone surrogate escape (such as \\ud800), which is no character; write the character itself or a whole pair")]
     [InlineData("""{ "nodes": [], "extra": 1 }""", "extra: unknown key")]
     [InlineData("""{ "nodes": {} }""", "nodes: expected an array of nodes")]
     [InlineData("""{ "nodes": [ 3 ] }""", "nodes[0]: expected a node object")]
@@ -84,6 +86,29 @@ public sealed partial class ContentLoaderTests
         using var folder = new ContentFolder().WriteSprite("grocery/apple").Write("templates/ui/label.json", LabelTemplate);
 
         var error = Assert.Throws<ContentException>(() => folder.Scene(scene));
+
+        Assert.Equal("scenes/Test.json: " + expected, error.Message);
+    }
+
+    [Theory]
+    [InlineData("pipe", "cannot be read: it is a pipe")]
+    [InlineData("17 MB", "cannot be read: it holds 17825792 bytes, more than the 16 MB a file of this kind may hold")]
+    public void A_content_file_that_is_no_file_to_read_is_a_content_error_not_a_hang(string kind, string expected)
+    {
+        using var folder = new ContentFolder();
+        var path = Path.Combine(folder.Root, "scenes", "Test.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        if (kind == "pipe")
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path])!;
+            mkfifo.WaitForExit();
+        }
+        else
+        {
+            File.WriteAllBytes(path, new byte[17 * 1024 * 1024]);
+        }
+
+        var error = Assert.Throws<ContentException>(() => folder.Loader.LoadScene("Test"));
 
         Assert.Equal("scenes/Test.json: " + expected, error.Message);
     }
