@@ -4,7 +4,7 @@ namespace Stage.Tests;
 
 public sealed class StageHostTests : IDisposable
 {
-    readonly TestStage m_stage = new();
+    readonly TestHost m_stage = new();
 
     public void Dispose() => m_stage.Dispose();
 
@@ -17,7 +17,7 @@ public sealed class StageHostTests : IDisposable
 
         Assert.Same(service, m_stage.Host.GetService<List<string>>());
         Assert.Null(m_stage.Host.GetService<List<int>>());
-        using var other = new TestStage();
+        using var other = new TestHost();
         Assert.Null(other.Host.GetService<List<string>>());
         m_stage.Host.SetService<List<string>>(null);
         Assert.Null(m_stage.Host.GetService<List<string>>());
@@ -27,7 +27,7 @@ public sealed class StageHostTests : IDisposable
     public void The_host_at_work_is_current_in_its_hooks_even_after_another_host_was_made()
     {
         var recorder = m_stage.Host.CreateNode("Recorder").AddBehaviour<CurrentRecorder>();
-        using var other = new TestStage();
+        using var other = new TestHost();
 
         Assert.Same(other.Host, StageHost.Current);
         m_stage.Host.Step();
@@ -41,7 +41,7 @@ public sealed class StageHostTests : IDisposable
     {
         var canvas = m_stage.AddCanvas();
         var box = m_stage.AddImage(canvas, "Box", new Vector2(10, 20), new Vector2(50, 50));
-        using var other = new TestStage();
+        using var other = new TestHost();
         var otherBox = other.AddImage(other.AddCanvas(), "Box", Vector2.Zero, new Vector2(50, 50));
         var mine = m_stage.Host.LayoutClock.Version;
 

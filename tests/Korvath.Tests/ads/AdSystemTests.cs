@@ -6,7 +6,7 @@ namespace Korvath.Tests.Ads;
 
 public sealed class AdSystemTests : IDisposable
 {
-    readonly KorvathStage m_stage = new();
+    readonly TestHost m_stage = new TestHost().WithFramework();
 
     public AdSystemTests()
     {

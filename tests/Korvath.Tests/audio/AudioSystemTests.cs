@@ -6,7 +6,7 @@ namespace Korvath.Tests.Audio;
 
 public sealed class AudioSystemTests : IDisposable
 {
-    readonly KorvathStage m_stage = new();
+    readonly TestHost m_stage = new TestHost().WithFramework();
 
     public AudioSystemTests()
     {

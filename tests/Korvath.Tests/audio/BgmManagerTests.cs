@@ -13,8 +13,8 @@ public sealed class BgmManagerTests
     [Fact]
     public void The_first_scene_starts_its_playlist_at_the_first_update()
     {
-        using var audio = new AudioStage(playlists: MenuAndAisle);
-        audio.Start();
+        using var audio = new TestHost().WithAudio(playlists: MenuAndAisle);
+        audio.StartAudio();
 
         audio.Step();
 
@@ -25,7 +25,7 @@ public sealed class BgmManagerTests
     [Fact]
     public void The_music_voice_plays_silent_until_its_volume_is_first_set_and_then_at_that_volume()
     {
-        using var audio = new AudioStage(playlists: MenuAndAisle);
+        using var audio = new TestHost().WithAudio(playlists: MenuAndAisle);
         audio.Host.Start();
         var volumes = new List<float>();
         for (var i = 0; i < 6; i++)
@@ -43,10 +43,10 @@ public sealed class BgmManagerTests
     [Fact]
     public void A_playlist_moves_to_its_next_track_once_the_last_one_freed_the_voice_and_wraps_after_the_end()
     {
-        using var audio = new AudioStage(playlists: """
+        using var audio = new TestHost().WithAudio(playlists: """
             [ { "m_bgmLevels": [ { "m_name": "tick", "m_loopCount": 1 }, { "m_name": "chime", "m_loopCount": 2 } ] } ]
             """);
-        audio.Start();
+        audio.StartAudio();
 
         audio.Step(53);
 
@@ -57,8 +57,8 @@ public sealed class BgmManagerTests
     [Fact]
     public void A_scene_with_its_own_playlist_fades_the_old_track_out_then_fades_the_new_one_in()
     {
-        using var audio = new AudioStage(playlists: MenuAndAisle);
-        audio.Start();
+        using var audio = new TestHost().WithAudio(playlists: MenuAndAisle);
+        audio.StartAudio();
         audio.Step(4);
 
         audio.Host.LoadScene("Aisle");
@@ -82,8 +82,8 @@ public sealed class BgmManagerTests
     [Fact]
     public void Silent_music_is_not_crossed_over_the_next_scene_track_replaces_it_at_once()
     {
-        using var audio = new AudioStage(playlists: MenuAndAisle);
-        audio.Start();
+        using var audio = new TestHost().WithAudio(playlists: MenuAndAisle);
+        audio.StartAudio();
         audio.Step(2);
         audio.Bgm.Volume = 0;
 
@@ -100,8 +100,8 @@ public sealed class BgmManagerTests
     [InlineData("Map")]
     public void The_same_scene_index_again_or_a_scene_without_a_playlist_keeps_the_music_playing(string scene)
     {
-        using var audio = new AudioStage(playlists: MenuAndAisle);
-        audio.Start();
+        using var audio = new TestHost().WithAudio(playlists: MenuAndAisle);
+        audio.StartAudio();
         audio.Step(4);
 
         audio.Host.LoadScene(scene);
@@ -115,8 +115,8 @@ public sealed class BgmManagerTests
     [Fact]
     public void A_track_waits_for_the_seconds_of_its_fade_speed_field_before_it_starts()
     {
-        using var audio = new AudioStage(playlists: """[ { "m_bgmLevels": [ { "m_name": "tick", "m_loopCount": 1, "m_fadeSpeed": 0.5 } ] } ]""");
-        audio.Start();
+        using var audio = new TestHost().WithAudio(playlists: """[ { "m_bgmLevels": [ { "m_name": "tick", "m_loopCount": 1, "m_fadeSpeed": 0.5 } ] } ]""");
+        audio.StartAudio();
 
         audio.Step(8);
         Assert.Empty(audio.Played);
@@ -128,11 +128,11 @@ public sealed class BgmManagerTests
     [Fact]
     public void Stopping_silences_the_music_until_a_scene_with_another_playlist_starts_its_first_track()
     {
-        using var audio = new AudioStage(playlists: """
+        using var audio = new TestHost().WithAudio(playlists: """
             [ { "m_bgmLevels": [ { "m_name": "menu_song", "m_loopCount": -1 } ] },
               { "m_bgmLevels": [ { "m_name": "tick", "m_loopCount": 1 }, { "m_name": "chime", "m_loopCount": 1 } ] } ]
             """);
-        audio.Start();
+        audio.StartAudio();
         audio.Step(2);
 
         audio.Bgm.Stop();
@@ -150,8 +150,8 @@ public sealed class BgmManagerTests
     [Fact]
     public void Fading_the_music_moves_its_volume_without_stopping_it()
     {
-        using var audio = new AudioStage(playlists: MenuAndAisle);
-        audio.Start();
+        using var audio = new TestHost().WithAudio(playlists: MenuAndAisle);
+        audio.StartAudio();
         audio.Step();
 
         audio.Bgm.Fade(AudioFadeType.OUT, 4);
@@ -168,10 +168,10 @@ public sealed class BgmManagerTests
     [Fact]
     public void An_empty_playlist_is_reported_and_its_scene_keeps_the_music_that_plays()
     {
-        using var audio = new AudioStage(playlists: """
+        using var audio = new TestHost().WithAudio(playlists: """
             [ { "m_bgmLevels": [ { "m_name": "menu_song", "m_loopCount": -1 } ] }, { "m_bgmLevels": [] } ]
             """);
-        audio.Start();
+        audio.StartAudio();
         audio.Step();
 
         audio.Host.LoadScene("Aisle");
@@ -185,10 +185,10 @@ public sealed class BgmManagerTests
     [Fact]
     public void A_track_whose_clip_was_not_loaded_is_skipped()
     {
-        using var audio = new AudioStage(playlists: """
+        using var audio = new TestHost().WithAudio(playlists: """
             [ { "m_bgmLevels": [ { "m_name": "tick", "m_loopCount": 1 }, { "m_name": "no_such_song", "m_loopCount": 1 } ] } ]
             """);
-        audio.Start();
+        audio.StartAudio();
 
         audio.Step(16);
 

@@ -5,14 +5,14 @@ namespace Korvath.Tests.Audio;
 
 public sealed class CSoundTests : IDisposable
 {
-    readonly AudioStage m_audio = new();
+    readonly TestHost m_audio = new TestHost().WithAudio();
 
     public void Dispose() => m_audio.Dispose();
 
     [Fact]
     public void The_stop_callback_runs_once_after_the_last_play_while_the_voice_still_holds_it()
     {
-        m_audio.Start();
+        m_audio.StartAudio();
         var voice = m_audio.Sfx.Sources[0];
         var calls = new List<string>();
 
@@ -28,7 +28,7 @@ public sealed class CSoundTests : IDisposable
     [Fact]
     public void A_fade_out_runs_its_callback_once_in_the_update_after_silence_and_leaves_the_voice_its_sound()
     {
-        m_audio.Start();
+        m_audio.StartAudio();
         var voice = m_audio.Sfx.Sources[0];
         var calls = new List<long>();
         m_audio.Sfx.PlaySound("chime", -1);
@@ -53,7 +53,7 @@ public sealed class CSoundTests : IDisposable
     [Fact]
     public void Resetting_drops_both_callbacks_without_running_them_and_restores_the_play_volume()
     {
-        m_audio.Start();
+        m_audio.StartAudio();
         var voice = m_audio.Sfx.Sources[0];
         var calls = new List<string>();
         voice.Volume = 0.5f;
@@ -76,7 +76,7 @@ public sealed class CSoundTests : IDisposable
     [Fact]
     public void A_voice_given_a_new_sound_replaces_the_old_one_at_once_and_plays_at_its_full_volume()
     {
-        m_audio.Start();
+        m_audio.StartAudio();
         var voice = m_audio.Sfx.Sources[0];
         var chime = m_audio.Host.Assets.FindClip("chime")!;
         var tick = m_audio.Host.Assets.FindClip("tick")!;
@@ -98,7 +98,7 @@ public sealed class CSoundTests : IDisposable
     [Fact]
     public void A_new_sound_without_fade_in_goes_on_with_a_fade_out_that_is_still_heard()
     {
-        m_audio.Start();
+        m_audio.StartAudio();
         var voice = m_audio.Sfx.Sources[0];
         voice.PlaySound(m_audio.Host.Assets.FindClip("chime")!, -1, false, 0, 0.5f, null);
         m_audio.Step();
@@ -123,12 +123,12 @@ public sealed class CSoundTests : IDisposable
     [Fact]
     public void A_voice_without_an_audio_source_gets_one_and_says_so_and_one_on_its_node_serves_unasked()
     {
-        m_audio.Start();
+        m_audio.StartAudio();
         var bare = m_audio.Host.CreateNode("Bare").AddBehaviour<CSound>();
         var music = m_audio.MusicVoice;
 
         bare.PlaySound(m_audio.Host.Assets.FindClip("tick")!, 1, false, 0, 0.5f, null);
-        bare.UpdateSound(AudioStage.FrameTime);
+        bare.UpdateSound(AudioHost.FrameTime);
 
         Assert.Equal(["sound voice /Bare has no AudioSource; one is added"], m_audio.Warnings);
         Assert.True(bare.IsPlaying());

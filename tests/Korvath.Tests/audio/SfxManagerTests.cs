@@ -5,14 +5,14 @@ namespace Korvath.Tests.Audio;
 
 public sealed class SfxManagerTests : IDisposable
 {
-    readonly AudioStage m_audio = new();
+    readonly TestHost m_audio = new TestHost().WithAudio();
 
     public void Dispose() => m_audio.Dispose();
 
     [Fact]
     public void A_sound_starts_at_the_first_audio_update_sounds_for_its_clip_and_then_its_voice_frees_itself()
     {
-        m_audio.Start();
+        m_audio.StartAudio();
         var sfx = m_audio.Sfx;
 
         sfx.PlaySound(new SfxData("tick"));
@@ -41,7 +41,7 @@ public sealed class SfxManagerTests : IDisposable
     [InlineData(3, new[] { "tick@0", "tick@8", "tick@16", "tick@24" })]
     public void An_entry_plays_once_plus_its_loop_count_back_to_back_then_frees_its_voice(int loopCount, string[] starts)
     {
-        m_audio.Start();
+        m_audio.StartAudio();
         var voice = m_audio.Sfx.Sources[0];
 
         m_audio.Sfx.PlaySound(new SfxData("tick") { m_loopCount = loopCount });
@@ -60,7 +60,7 @@ public sealed class SfxManagerTests : IDisposable
     [InlineData(true, new[] { "tick@0", "chime@0", "tick@8", "tick@16", "chime@20", "tick@24", "tick@32" })]
     public void An_endless_entry_loops_until_stopped_by_name_or_by_stopping_everything(bool stopAll, string[] starts)
     {
-        m_audio.Start();
+        m_audio.StartAudio();
         var sfx = m_audio.Sfx;
         sfx.PlaySound([new SfxData("tick") { m_loopCount = -1 }, new SfxData("chime") { m_loopCount = -1 }]);
         m_audio.Step(36);
@@ -85,7 +85,7 @@ public sealed class SfxManagerTests : IDisposable
     [InlineData(1f, 16)]
     public void A_delayed_sound_starts_in_the_first_update_strictly_past_its_delay_and_holds_its_voice_meanwhile(float delay, long frame)
     {
-        m_audio.Start();
+        m_audio.StartAudio();
         var sfx = m_audio.Sfx;
 
         sfx.PlaySound(new SfxData("tick") { m_delay = delay });
@@ -102,7 +102,7 @@ public sealed class SfxManagerTests : IDisposable
     [Fact]
     public void Fading_in_rises_half_a_volume_unit_a_second_up_to_the_effects_volume_and_starts_again_from_silence_on_every_play()
     {
-        m_audio.Start();
+        m_audio.StartAudio();
         var sfx = m_audio.Sfx;
         sfx.Volume = 0.3f;
 
@@ -129,7 +129,7 @@ public sealed class SfxManagerTests : IDisposable
     [Fact]
     public void Stopping_by_name_with_a_fade_lowers_the_volume_at_the_given_speed_and_frees_the_voice_only_once_silent()
     {
-        m_audio.Start();
+        m_audio.StartAudio();
         var sfx = m_audio.Sfx;
         sfx.PlaySound("chime", -1);
         sfx.PlaySound("tick", -1);
@@ -157,7 +157,7 @@ public sealed class SfxManagerTests : IDisposable
     [InlineData(-1f)]
     public void A_fading_stop_without_a_positive_speed_silences_at_once_and_frees_the_voice_at_the_next_update(float speed)
     {
-        m_audio.Start();
+        m_audio.StartAudio();
         var sfx = m_audio.Sfx;
         sfx.PlaySound("chime", -1);
         m_audio.Step();
@@ -173,7 +173,7 @@ public sealed class SfxManagerTests : IDisposable
     [Fact]
     public void A_fourth_sound_on_three_voices_is_dropped_without_error()
     {
-        m_audio.Start();
+        m_audio.StartAudio();
         var sfx = m_audio.Sfx;
 
         sfx.PlaySound(new SfxData("tick"));
@@ -192,7 +192,7 @@ public sealed class SfxManagerTests : IDisposable
     [Fact]
     public void Under_constant_load_a_voice_takes_a_new_sound_only_after_it_has_freed_itself()
     {
-        m_audio.Start();
+        m_audio.StartAudio();
         var sfx = m_audio.Sfx;
         var mostBusy = 0;
 
@@ -212,7 +212,7 @@ public sealed class SfxManagerTests : IDisposable
     [Fact]
     public void A_sound_counts_as_playing_from_the_end_of_its_delay_through_the_gap_between_two_plays_until_its_voice_frees()
     {
-        m_audio.Start();
+        m_audio.StartAudio();
         var sfx = m_audio.Sfx;
 
         sfx.PlaySound(new SfxData("tick") { m_delay = 0.25f, m_loopCount = 1 });
@@ -234,7 +234,7 @@ public sealed class SfxManagerTests : IDisposable
     [Fact]
     public void A_unique_entry_starts_beside_a_copy_still_waiting_out_its_delay_but_not_beside_one_that_sounds()
     {
-        m_audio.Start();
+        m_audio.StartAudio();
         var sfx = m_audio.Sfx;
         var unique = new SfxData("tick") { m_shouldUnique = true };
 
@@ -255,7 +255,7 @@ public sealed class SfxManagerTests : IDisposable
     [Fact]
     public void A_stop_entry_frees_every_voice_holding_that_clip_at_once_and_plays_nothing()
     {
-        m_audio.Start();
+        m_audio.StartAudio();
         var sfx = m_audio.Sfx;
         sfx.PlaySound([new SfxData("tick") { m_loopCount = -1 }, new SfxData("chime") { m_loopCount = -1 }, new SfxData("tick") { m_loopCount = -1 }]);
         m_audio.Step(2);
@@ -273,7 +273,7 @@ public sealed class SfxManagerTests : IDisposable
     [InlineData("Tick")]
     public void An_empty_or_unknown_sound_name_is_dropped_silently_without_taking_a_voice(string name)
     {
-        m_audio.Start();
+        m_audio.StartAudio();
         var sfx = m_audio.Sfx;
 
         sfx.PlaySound(new SfxData(name));
@@ -294,7 +294,7 @@ public sealed class SfxManagerTests : IDisposable
     [Fact]
     public void The_effects_volume_leaves_the_two_music_clips_alone_and_the_music_volume_moves_only_them()
     {
-        m_audio.Start();
+        m_audio.StartAudio();
         var sfx = m_audio.Sfx;
         sfx.SetBGMName("menu_song", "game_song");
         sfx.PlaySound("menu_song", -1);
@@ -314,7 +314,7 @@ public sealed class SfxManagerTests : IDisposable
     [Fact]
     public void A_voice_takes_the_volume_of_the_kind_of_clip_it_is_given_not_of_the_clip_it_last_held()
     {
-        m_audio.Start();
+        m_audio.StartAudio();
         var sfx = m_audio.Sfx;
         sfx.SetBGMName("menu_song", "game_song");
         sfx.Volume = 0;
@@ -338,7 +338,7 @@ public sealed class SfxManagerTests : IDisposable
     [Fact]
     public void Entries_authored_in_a_scene_play_in_order_as_their_fields_say()
     {
-        using var audio = new AudioStage(menuExtra: """
+        using var audio = new TestHost().WithAudio(menuExtra: """
             { "name": "Player", "components": [ { "type": "SfxPlayer", "Sounds": [
                 { "m_sfxName": "tick", "m_loopCount": 1 },
                 { "m_sfxName": "chime", "m_delay": 0.25 },
@@ -346,7 +346,7 @@ public sealed class SfxManagerTests : IDisposable
                 { "m_sfxName": "menu_song", "m_isFadeOnPlay": true, "m_shouldStop": false },
             ] } ] }
             """);
-        audio.Start();
+        audio.StartAudio();
 
         audio.Step(10);
 
@@ -359,11 +359,11 @@ public sealed class SfxManagerTests : IDisposable
     [Fact]
     public void Clips_load_from_the_manager_folder_by_file_name_and_a_name_with_two_files_is_reported_once()
     {
-        using var audio = new AudioStage(sfxPath: "sounds/fx");
+        using var audio = new TestHost().WithAudio(sfxPath: "sounds/fx");
         audio.WriteClip("sounds/fx/beep", 0.25f);
-        File.WriteAllText(Path.Combine(audio.Stage.ContentDir, "sounds/fx/beep.mp3"), "not a sound");
-        File.WriteAllText(Path.Combine(audio.Stage.ContentDir, "sounds/fx/notes.txt"), "not a sound either");
-        audio.Start();
+        File.WriteAllText(Path.Combine(audio.ContentDir, "sounds/fx/beep.mp3"), "not a sound");
+        File.WriteAllText(Path.Combine(audio.ContentDir, "sounds/fx/notes.txt"), "not a sound either");
+        audio.StartAudio();
 
         audio.Sfx.PlaySound("beep");
         audio.Sfx.PlaySound("tick");
@@ -380,8 +380,8 @@ public sealed class SfxManagerTests : IDisposable
     [InlineData("../outside")]
     public void A_sound_folder_missing_from_the_content_is_reported_and_plays_nothing(string folder)
     {
-        using var audio = new AudioStage(sfxPath: folder);
-        audio.Start();
+        using var audio = new TestHost().WithAudio(sfxPath: folder);
+        audio.StartAudio();
 
         audio.Sfx.PlaySound("tick");
         audio.Step(2);

@@ -9,7 +9,7 @@ public sealed class FilePersisterTests : IDisposable
 {
     const string Defaults = """{"m_language":"en","m_count":0,"m_names":[]}""";
 
-    readonly KorvathStage m_stage = new();
+    readonly TestHost m_stage = new TestHost().WithFramework();
 
     public FilePersisterTests()
     {

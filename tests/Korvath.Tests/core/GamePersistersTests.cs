@@ -10,7 +10,7 @@ public sealed class GamePersistersTests : IDisposable
 {
     const string Defaults = """{"m_language":"en","m_count":0,"m_names":[]}""";
 
-    readonly KorvathStage m_stage = new();
+    readonly TestHost m_stage = new TestHost().WithFramework();
 
     public GamePersistersTests()
     {
@@ -70,17 +70,13 @@ public sealed class GamePersistersTests : IDisposable
         Persisters.SaveAll();
         m_stage.Host.Quit();
 
-        using var next = new KorvathStage();
-        foreach (var file in Directory.GetFiles(m_stage.DataDir, "*.txt"))
-            File.Copy(file, next.DataPath(Path.GetFileName(file)));
-        CopyContent(next);
-        next.Host.Start();
-        var loaded = KorEngine.Of(next.Host)!.GetSystem<GamePersisters>()!.GetPersister<ProbePersister>()!.Data;
+        m_stage.Restart().Host.Start();
+        var loaded = KorEngine.Of(m_stage.Host)!.GetSystem<GamePersisters>()!.GetPersister<ProbePersister>()!.Data;
 
         Assert.Equal("ar", loaded.m_language);
         Assert.Equal(3, loaded.m_count);
         Assert.Equal(["سلة \"cart\""], loaded.m_names);
-        Assert.DoesNotContain("ptd data doesnt exist, create new", next.Lines(LogLevel.Info));
+        Assert.DoesNotContain("ptd data doesnt exist, create new", m_stage.Lines(LogLevel.Info));
         var bytes = File.ReadAllBytes(m_stage.DataPath("first.txt"));
         Assert.NotEqual(0xEF, bytes[0]);
         Assert.Equal("""{"m_language":"ar","m_count":3,"m_names":["سلة \"cart\""]}""", Encoding.UTF8.GetString(bytes));
@@ -90,7 +86,7 @@ public sealed class GamePersistersTests : IDisposable
     [Fact]
     public void Hosts_side_by_side_each_load_and_write_the_save_files_of_their_own_data_folder()
     {
-        using var other = new KorvathStage();
+        using var other = new TestHost().WithFramework();
         CopyContent(other);
         File.WriteAllText(m_stage.DataPath("first.txt"), """{"m_language":"de","m_count":7,"m_names":[]}""");
         var mine = m_stage.Host;
@@ -179,7 +175,7 @@ public sealed class GamePersistersTests : IDisposable
         Assert.StartsWith("save file ", outside.Message);
     }
 
-    void CopyContent(KorvathStage next)
+    void CopyContent(TestHost next)
     {
         foreach (var file in Directory.GetFiles(m_stage.ContentDir, "*.json", SearchOption.AllDirectories))
             next.Write(Path.GetRelativePath(m_stage.ContentDir, file), File.ReadAllText(file));

@@ -6,7 +6,7 @@ namespace Korvath.Tests.Core;
 
 public sealed class KorEngineTests : IDisposable
 {
-    readonly KorvathStage m_stage = new();
+    readonly TestHost m_stage = new TestHost().WithFramework();
 
     public KorEngineTests()
     {
@@ -155,7 +155,7 @@ public sealed class KorEngineTests : IDisposable
         m_stage.Host.Step();
         Assert.Null(KorEngine.Instance);
 
-        using var other = new KorvathStage();
+        using var other = new TestHost().WithFramework();
         other.Scenes("Menu");
         other.Write("scenes/Menu.json", """{ "nodes": [ { "name": "Engine", "components": [ { "type": "KorEngine" } ] } ] }""");
         other.Host.Start();
@@ -167,7 +167,7 @@ public sealed class KorEngineTests : IDisposable
     [Fact]
     public void Hosts_side_by_side_each_run_their_own_engine_and_each_finds_its_own_while_it_works()
     {
-        using var other = new KorvathStage();
+        using var other = new TestHost().WithFramework();
         foreach (var file in Directory.GetFiles(m_stage.ContentDir, "*.json", SearchOption.AllDirectories))
             other.Write(Path.GetRelativePath(m_stage.ContentDir, file), File.ReadAllText(file));
         m_stage.Host.Start();

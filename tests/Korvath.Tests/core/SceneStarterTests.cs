@@ -6,7 +6,7 @@ namespace Korvath.Tests.Core;
 
 public sealed class SceneStarterTests : IDisposable
 {
-    readonly KorvathStage m_stage = new();
+    readonly TestHost m_stage = new TestHost().WithFramework();
 
     public SceneStarterTests()
     {

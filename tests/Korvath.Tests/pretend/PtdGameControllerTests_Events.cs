@@ -91,7 +91,7 @@ public sealed partial class PtdGameControllerTests
     public void A_trace_listener_hears_the_events_of_its_own_host_only()
     {
         var game = StartAisle(FamilyObjects);
-        using var other = new KorvathStage();
+        using var other = new TestHost().WithFramework();
         var mine = new List<string>();
         var theirs = new List<string>();
         Debugger.Listen(m_stage.Host, (_, line) => mine.Add(line));

@@ -100,11 +100,7 @@ public sealed partial class PtdGameControllerTests
         // The program ends, saving the running scene as it goes, before the next run starts on its file.
         m_stage.Host.Quit();
 
-        using var next = new KorvathStage();
-        next.Scenes("Aisle", "Cashier");
-        PlayContent.WriteSystems(next);
-        PlayContent.WriteScene(next, "Aisle", "aisle", AisleObjects);
-        File.Copy(m_stage.DataPath("ptddata.txt"), next.DataPath("ptddata.txt"));
+        var next = m_stage.Restart();
         next.Host.Start();
         next.Host.Step();
 

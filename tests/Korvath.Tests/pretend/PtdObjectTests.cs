@@ -7,7 +7,7 @@ namespace Korvath.Tests.Pretend;
 
 public sealed class PtdObjectTests : IDisposable
 {
-    readonly KorvathStage m_stage = new();
+    readonly TestHost m_stage = new TestHost().WithFramework();
 
     public PtdObjectTests()
     {

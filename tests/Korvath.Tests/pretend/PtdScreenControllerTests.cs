@@ -7,7 +7,7 @@ public sealed class PtdScreenControllerTests
 {
     static (ScaleMode Mode, Vector3 GameScale, Vector2 MainSize, Vector3 MainScale, bool MaskOn) Adapt(Vector2 screen, string extra = "")
     {
-        using var stage = new KorvathStage(screen);
+        using var stage = new TestHost(screen).WithFramework();
         stage.Scenes("Aisle");
         stage.Write("scenes/Aisle.json", $$"""
             { "nodes": [

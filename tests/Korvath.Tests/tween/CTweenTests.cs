@@ -189,7 +189,7 @@ public sealed class CTweenTests
     [Fact]
     public void A_tween_whose_node_lacks_its_element_is_reported_and_completes_at_once()
     {
-        using var stage = new KorvathStage();
+        using var stage = new TestHost().WithFramework();
         var node = stage.Host.CreateNode("Bare");
         var calls = 0;
 
@@ -204,7 +204,7 @@ public sealed class CTweenTests
     [Fact]
     public void A_target_that_cannot_tween_the_kind_is_reported()
     {
-        using var stage = new KorvathStage();
+        using var stage = new TestHost().WithFramework();
         var node = stage.Host.CreateNode("Label");
         node.AddBehaviour<Text>();
 

@@ -25,7 +25,7 @@ sealed class TweenScene : IDisposable
         Stage.Host.Start();
     }
 
-    public KorvathStage Stage { get; } = new();
+    public TestHost Stage { get; } = new TestHost().WithFramework();
 
     public Node Find(string path) => Stage.Host.Find("/Canvas/" + path)!;
 

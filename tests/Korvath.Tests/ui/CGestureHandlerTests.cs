@@ -8,7 +8,7 @@ public sealed class CGestureHandlerTests : IDisposable
 {
     static readonly Vector2 s_centre = new(960, 540);
 
-    readonly KorvathStage m_stage = new();
+    readonly TestHost m_stage = new TestHost().WithFramework();
     readonly Node m_pad;
 
     public CGestureHandlerTests()

@@ -4,7 +4,7 @@ namespace Korvath.Tests.Util;
 
 public sealed class AnimationStateExtTests : IDisposable
 {
-    readonly KorvathStage m_stage = new();
+    readonly TestHost m_stage = new TestHost().WithFramework();
     readonly Animator m_animator;
 
     public AnimationStateExtTests()

@@ -5,7 +5,7 @@ namespace Korvath.Tests.Util;
 
 public sealed class ImageExtensionsTests : IDisposable
 {
-    readonly KorvathStage m_stage = new();
+    readonly TestHost m_stage = new TestHost().WithFramework();
     readonly Image m_image;
     readonly Sprite m_sprite = new("wide", new Texture(40, 20, new byte[40 * 20 * 4]));
 

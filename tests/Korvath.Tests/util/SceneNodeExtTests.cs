@@ -4,7 +4,7 @@ namespace Korvath.Tests.Util;
 
 public sealed class SceneNodeExtTests : IDisposable
 {
-    readonly KorvathStage m_stage = new();
+    readonly TestHost m_stage = new TestHost().WithFramework();
 
     public void Dispose() => m_stage.Dispose();
 

@@ -5,7 +5,7 @@ namespace Korvath.Tests.Util;
 
 public sealed class UiRectExtensionsTests : IDisposable
 {
-    readonly KorvathStage m_stage = new(new Vector2(960, 540));
+    readonly TestHost m_stage = new TestHost(new Vector2(960, 540)).WithFramework();
     readonly Node m_canvas;
     readonly Node m_panel;
     readonly Node m_box;

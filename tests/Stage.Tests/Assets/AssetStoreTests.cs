@@ -2,23 +2,17 @@ namespace Stage.Tests.Assets;
 
 public sealed class AssetStoreTests : IDisposable
 {
-    readonly TestStage m_stage = new(writeContent: Write);
+    readonly TestHost m_stage = Write(new TestHost());
 
     public void Dispose() => m_stage.Dispose();
 
-    static void Write(string content)
-    {
-        var pixels = new byte[6 * 4 * 4];
-        Directory.CreateDirectory(Path.Combine(content, "sprites", "ui"));
-        File.WriteAllBytes(Path.Combine(content, "sprites", "ui", "dot.png"), ImageCodec.EncodePng(new Texture(6, 4, pixels)));
-        Directory.CreateDirectory(Path.Combine(content, "pack"));
-        File.WriteAllBytes(Path.Combine(content, "pack", "1f34e.png"), ImageCodec.EncodePng(new Texture(3, 5, new byte[3 * 5 * 4])));
-        File.WriteAllText(Path.Combine(content, "sprites.json"), """
+    static TestHost Write(TestHost stage) => stage
+        .Write("sprites/ui/dot.png", ImageCodec.EncodePng(new Texture(6, 4, new byte[6 * 4 * 4])))
+        .Write("pack/1f34e.png", ImageCodec.EncodePng(new Texture(3, 5, new byte[3 * 5 * 4])))
+        .Write("sprites.json", """
             { "grocery/apple": "pack/1f34e.png", "grocery/ghost": "pack/missing.webp" }
-            """);
-        Directory.CreateDirectory(Path.Combine(content, "locale"));
-        File.WriteAllText(Path.Combine(content, "locale", "locale_en.json"), """{ "play": "Play" }""");
-    }
+            """)
+        .Write("locale/locale_en.json", """{ "play": "Play" }""");
 
     [Theory]
     [InlineData("ui/dot", 6, 4)]

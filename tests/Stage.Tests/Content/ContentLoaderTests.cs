@@ -180,17 +180,13 @@ public sealed partial class ContentLoaderTests
     [Fact]
     public void A_scene_loaded_by_the_host_builds_live_copies_whose_creation_hooks_ran()
     {
-        using var stage = new TestStage(writeContent: dir =>
-        {
-            Directory.CreateDirectory(Path.Combine(dir, "scenes"));
-            File.WriteAllText(Path.Combine(dir, "scenes", "Main.json"), """
+        using var stage = new TestHost().Write("scenes/Main.json", """
                 { "nodes": [ { "name": "Canvas", "components": [ { "type": "Canvas" } ],
                     "children": [
                       { "name": "Play", "components": [ { "type": "LoaderCounter" },
                         { "type": "Button", "Bindings": [ { "Target": "/Canvas/Play", "Behaviour": "LoaderCounter", "Method": "Skip", "Argument": "3" } ] } ] },
                       { "name": "Hidden", "active": false, "components": [ { "type": "LoaderCounter" } ] } ] } ] }
                 """);
-        });
 
         stage.Host.Start("Main");
 

@@ -131,7 +131,7 @@ public sealed class InstantiatorTests
     [Fact]
     public void A_live_node_copies_into_a_detached_tree_that_is_created_only_when_attached()
     {
-        using var stage = new TestStage();
+        using var stage = new TestHost();
         var parent = stage.Host.CreateNode("Parent");
         var live = stage.Host.CreateNode("Live", parent);
         var counter = live.AddBehaviour<LoaderCounter>();

@@ -2,7 +2,7 @@ namespace Stage.Tests.Core;
 
 public sealed class LifecycleTests : IDisposable
 {
-    readonly TestStage m_stage = new();
+    readonly TestHost m_stage = new();
 
     public LifecycleTests() => Journal.Clear();
 

@@ -4,7 +4,7 @@ namespace Stage.Tests.Drawing;
 
 public sealed class DrawListBuilderTests : IDisposable
 {
-    readonly TestStage m_stage = new(screen: new Vector2(960, 540));
+    readonly TestHost m_stage = new(screen: new Vector2(960, 540));
     readonly Node m_canvas;
 
     public DrawListBuilderTests() => m_canvas = m_stage.AddCanvas();

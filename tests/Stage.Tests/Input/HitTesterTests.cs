@@ -5,7 +5,7 @@ namespace Stage.Tests.Input;
 public sealed class HitTesterTests : IDisposable
 {
     static readonly Vector2 s_centre = new(960, 540);
-    readonly TestStage m_stage = new();
+    readonly TestHost m_stage = new();
     readonly Node m_canvas;
 
     public HitTesterTests()

@@ -5,7 +5,7 @@ public sealed class KeyboardTests
     [Fact]
     public void A_key_went_down_only_in_the_frame_it_was_pressed()
     {
-        using var stage = new TestStage();
+        using var stage = new TestHost();
         stage.Backend.PressKey(Key.F11);
 
         stage.Host.Step();

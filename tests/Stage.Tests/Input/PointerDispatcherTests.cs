@@ -4,7 +4,7 @@ namespace Stage.Tests.Input;
 
 public sealed class PointerDispatcherTests : IDisposable
 {
-    readonly TestStage m_stage = new();
+    readonly TestHost m_stage = new();
     readonly Node m_canvas;
     readonly Node m_box;
     readonly List<PointerData> m_data;

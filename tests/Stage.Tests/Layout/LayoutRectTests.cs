@@ -4,7 +4,7 @@ namespace Stage.Tests.Layout;
 
 public sealed class LayoutRectTests : IDisposable
 {
-    readonly TestStage m_stage = new();
+    readonly TestHost m_stage = new();
     readonly Node m_parent;
 
     public LayoutRectTests()

@@ -2,30 +2,27 @@ namespace Stage.Tests.Scenes;
 
 public sealed class SceneLoadingTests : IDisposable
 {
-    readonly TestStage m_stage = new(writeContent: WriteScenes);
+    readonly TestHost m_stage = WriteScenes(new TestHost());
 
     public SceneLoadingTests() => Journal.Clear();
 
     public void Dispose() => m_stage.Dispose();
 
-    static void WriteScenes(string content)
-    {
-        Directory.CreateDirectory(Path.Combine(content, "scenes"));
-        File.WriteAllText(Path.Combine(content, "scenes", "build.json"), """{ "scenes": ["First", "Second"] }""");
-        File.WriteAllText(Path.Combine(content, "scenes", "First.json"), """
+    static TestHost WriteScenes(TestHost stage) => stage
+        .Scenes("First", "Second")
+        .Write("scenes/First.json", """
             { "nodes": [
                 { "name": "Keeper", "components": [ { "type": "SceneJournal", "Label": "keeper", "KeepAcrossLoads": true } ] },
                 { "name": "One", "components": [ { "type": "HookRecorder", "Label": "one" } ],
                   "children": [ { "name": "Sleeping", "active": false, "components": [ { "type": "HookRecorder", "Label": "sleeping" } ] } ] }
             ] }
-            """);
-        File.WriteAllText(Path.Combine(content, "scenes", "Second.json"), """
+            """)
+        .Write("scenes/Second.json", """
             { "nodes": [
                 { "name": "Two", "components": [ { "type": "HookRecorder", "Label": "two" } ],
                   "children": [ { "name": "Three", "components": [ { "type": "HookRecorder", "Label": "three" } ] } ] }
             ] }
             """);
-    }
 
     [Fact]
     public void The_first_scene_is_reported_after_its_creation_hooks_and_before_its_first_frames()

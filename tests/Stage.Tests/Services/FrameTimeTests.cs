@@ -11,7 +11,7 @@ public sealed class FrameTimeTests
     [InlineData(float.PositiveInfinity, 0f)]
     public void The_frame_time_is_capped_so_a_stall_never_makes_things_jump(float raw, float expected)
     {
-        using var stage = new TestStage();
+        using var stage = new TestHost();
         stage.Backend.FrameTime = raw;
 
         stage.Host.RunFrames(2);

@@ -2,7 +2,7 @@ namespace Stage.Tests.Services;
 
 public sealed class LinkOpenerTests : IDisposable
 {
-    readonly ServicesStage m_stage = new();
+    readonly TestHost m_stage = new();
 
     public void Dispose() => m_stage.Dispose();
 

@@ -4,7 +4,7 @@ namespace Stage.Tests.Services;
 
 public sealed class RoutineRunnerTests : IDisposable
 {
-    readonly TestStage m_stage = new();
+    readonly TestHost m_stage = new();
     readonly Node m_node;
     readonly Owner m_owner;
 

@@ -13,7 +13,7 @@ public sealed class WebClientTests : IDisposable
     public void Text_request_completes_with_the_body_decoded_and_the_status()
     {
         m_server.Serve("/feed.json", "application/json; charset=utf-8", "{\"name\":\"Äpfel\"}");
-        using var stage = new ServicesStage();
+        using var stage = new TestHost();
 
         var request = stage.Host.Web.GetText(m_server.UrlOf("/feed.json"));
         stage.StepUntilDone(request);
@@ -33,7 +33,7 @@ public sealed class WebClientTests : IDisposable
     {
         byte[] pixels = [255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 128, 10, 20, 30, 255];
         m_server.Serve("/icon.png", "image/png", ImageCodec.EncodePng(new Texture(2, 2, pixels)));
-        using var stage = new ServicesStage();
+        using var stage = new TestHost();
 
         var request = stage.Host.Web.GetImage(m_server.UrlOf("/icon.png"));
         stage.StepUntilDone(request);
@@ -48,7 +48,7 @@ public sealed class WebClientTests : IDisposable
     [Fact]
     public void Not_found_is_a_protocol_error_that_keeps_the_status_and_logs_one_warning_without_the_query()
     {
-        using var stage = new ServicesStage();
+        using var stage = new TestHost();
 
         var request = stage.Host.Web.GetText(m_server.UrlOf("/missing.json?key=secret"));
         stage.StepUntilDone(request);
@@ -65,7 +65,7 @@ public sealed class WebClientTests : IDisposable
     [Fact]
     public void Refused_connection_is_a_connection_error()
     {
-        using var stage = new ServicesStage();
+        using var stage = new TestHost();
         var url = $"http://127.0.0.1:{LoopbackHttpServer.ClosedPort()}/feed.json";
 
         var request = stage.Host.Web.GetText(url);
@@ -83,7 +83,7 @@ public sealed class WebClientTests : IDisposable
     public void Server_that_never_answers_times_out_as_a_connection_error()
     {
         m_server.Hang("/slow");
-        using var stage = new ServicesStage(webTimeout: TimeSpan.FromMilliseconds(300));
+        using var stage = new TestHost { WebTimeout = TimeSpan.FromMilliseconds(300) };
 
         var request = stage.Host.Web.GetText(m_server.UrlOf("/slow"));
         stage.StepUntilDone(request);
@@ -99,7 +99,7 @@ public sealed class WebClientTests : IDisposable
     public void Body_over_the_size_limit_is_a_data_processing_error(bool declareLength)
     {
         m_server.Serve("/big", "text/plain", new byte[100_000], declareLength: declareLength);
-        using var stage = new ServicesStage(webSizeLimit: 50_000);
+        using var stage = new TestHost { WebSizeLimit = 50_000 };
 
         var request = stage.Host.Web.GetText(m_server.UrlOf("/big"));
         stage.StepUntilDone(request);
@@ -115,7 +115,7 @@ public sealed class WebClientTests : IDisposable
     public void Body_exactly_at_the_size_limit_is_accepted()
     {
         m_server.Serve("/exact", "application/octet-stream", new byte[50_000], declareLength: false);
-        using var stage = new ServicesStage(webSizeLimit: 50_000);
+        using var stage = new TestHost { WebSizeLimit = 50_000 };
 
         var request = stage.Host.Web.GetText(m_server.UrlOf("/exact"));
         stage.StepUntilDone(request);
@@ -128,7 +128,7 @@ public sealed class WebClientTests : IDisposable
     public void Image_request_of_something_that_is_not_an_image_is_a_data_processing_error_keeping_the_bytes()
     {
         m_server.Serve("/icon.png", "image/png", "<html>not here</html>");
-        using var stage = new ServicesStage();
+        using var stage = new TestHost();
 
         var request = stage.Host.Web.GetImage(m_server.UrlOf("/icon.png"));
         stage.StepUntilDone(request);
@@ -150,7 +150,7 @@ public sealed class WebClientTests : IDisposable
     [InlineData("")]
     public void Address_that_is_not_http_completes_at_the_next_frame_as_a_connection_error(string url)
     {
-        using var stage = new ServicesStage();
+        using var stage = new TestHost();
 
         var request = stage.Host.Web.GetText(url);
         Assert.False(request.IsDone);
@@ -167,7 +167,7 @@ public sealed class WebClientTests : IDisposable
     public void Finished_work_reaches_the_request_only_when_a_frame_polls()
     {
         m_server.Serve("/feed.json", "application/json", "[]");
-        using var stage = new ServicesStage();
+        using var stage = new TestHost();
 
         var request = stage.Host.Web.GetText(m_server.UrlOf("/feed.json"));
         for (var i = 0; i < 500 && m_server.Requested.IsEmpty; i++)
@@ -189,7 +189,7 @@ public sealed class WebClientTests : IDisposable
     public void Routine_that_yields_a_request_resumes_in_the_frame_it_completes()
     {
         m_server.Serve("/feed.json", "application/json", "{}");
-        using var stage = new ServicesStage();
+        using var stage = new TestHost();
         var fetcher = stage.Host.CreateNode("Fetcher").AddBehaviour<Fetcher>();
         fetcher.StartRoutine(fetcher.Fetch(m_server.UrlOf("/feed.json")));
 
@@ -210,7 +210,7 @@ public sealed class WebClientTests : IDisposable
     public void Disposing_the_host_cancels_pending_work()
     {
         m_server.Hang("/slow");
-        var stage = new ServicesStage();
+        var stage = new TestHost();
         var request = stage.Host.Web.GetText(m_server.UrlOf("/slow"));
         for (var i = 0; i < 500 && m_server.Requested.IsEmpty; i++)
             Thread.Sleep(10);

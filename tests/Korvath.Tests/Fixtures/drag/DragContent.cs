@@ -14,7 +14,7 @@ static class DragContent
     public const string PickSound = "pick";
     public const string DropSound = "drop";
 
-    public static void WriteSystems(KorvathStage stage)
+    public static void WriteSystems(TestHost stage)
     {
         stage.Write("templates/systems/persisters.json", """
             { "name": "Persisters", "components": [ { "type": "GamePersisters" } ],
@@ -37,7 +37,7 @@ static class DragContent
     /// starter, the game controller saving under "play", and the canvas whose "Main" holds <paramref name="objects"/>,
     /// a comma-separated list of nodes, after the layer group when <paramref name="layerGroup"/> is set.
     /// </summary>
-    public static void WriteScene(KorvathStage stage, string objects, bool layerGroup = false, bool audio = true)
+    public static void WriteScene(TestHost stage, string objects, bool layerGroup = false, bool audio = true)
     {
         var systems = audio ? """["systems/persisters", "systems/ptd", "systems/audio"]""" : """["systems/persisters", "systems/ptd"]""";
         var layers = layerGroup ? """{ "name": "Layers", "id": "layers", "rect": { "anchorMin": [0, 0], "anchorMax": [1, 1] } },""" : "";

@@ -13,12 +13,12 @@ sealed class DragScene : IDisposable
 {
     public DragScene(Vector2? screen = null)
     {
-        Stage = new KorvathStage(screen);
+        Stage = new TestHost(screen).WithFramework();
         Stage.Scenes("Play");
         DragContent.WriteSystems(Stage);
     }
 
-    public KorvathStage Stage { get; }
+    public TestHost Stage { get; }
 
     public StageHost Host => Stage.Host;
 

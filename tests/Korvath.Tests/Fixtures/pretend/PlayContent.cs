@@ -7,7 +7,7 @@ namespace Korvath.Tests.Fixtures.Pretend;
 static class PlayContent
 {
     /// <summary>Writes the system templates; <paramref name="ptdSystem"/> is the behaviour type of the play-scene system.</summary>
-    public static void WriteSystems(KorvathStage stage, string ptdSystem = "PtdSystem")
+    public static void WriteSystems(TestHost stage, string ptdSystem = "PtdSystem")
     {
         stage.Write("templates/systems/persisters.json", """
             { "name": "Persisters", "components": [ { "type": "GamePersisters" } ],
@@ -21,7 +21,7 @@ static class PlayContent
     /// the game controller saving under <paramref name="screenId"/>, and a canvas whose node "Main" holds
     /// <paramref name="objects"/>, a comma-separated list of nodes.
     /// </summary>
-    public static void WriteScene(KorvathStage stage, string name, string screenId, string objects, bool engine = true, string extraControllers = "")
+    public static void WriteScene(TestHost stage, string name, string screenId, string objects, bool engine = true, string extraControllers = "")
     {
         var engineNode = engine
             ? """{ "name": "Engine", "components": [ { "type": "KorEngine", "m_systemTemplates": ["systems/persisters", "systems/ptd"] } ] },"""

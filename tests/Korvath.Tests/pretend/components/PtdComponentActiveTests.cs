@@ -5,7 +5,7 @@ namespace Korvath.Tests.Pretend;
 
 public sealed class PtdComponentActiveTests : IDisposable
 {
-    readonly KorvathStage m_stage = new();
+    readonly TestHost m_stage = new TestHost().WithFramework();
 
     public PtdComponentActiveTests()
     {
