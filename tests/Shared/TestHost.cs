@@ -11,6 +11,8 @@ namespace Testing;
 /// </summary>
 sealed class TestHost : IDisposable
 {
+    const string NodeModules = "node_modules";
+
     static readonly StageOptions s_defaults = new();
 
     readonly string m_root = Path.Combine(Path.GetTempPath(), "tests-" + Guid.NewGuid().ToString("N"));
@@ -48,29 +50,36 @@ sealed class TestHost : IDisposable
     /// <summary>The captured lines at one level, as plain messages.</summary>
     public List<string> Lines(LogLevel level) => [.. Log.Where(l => l.Level == level).Select(l => l.Message)];
 
-    /// <summary>Copies the shipped content under the test's own, so a test may change any file of it without touching the checkout.</summary>
-    public TestHost WithShippedContent()
+    /// <summary>Copies the shipped content with the tests' own files under the test's folder, so a test may change any file of it without touching the checkout.</summary>
+    public TestHost WithShippedContent() => WithContent(TestContent.Root);
+
+    /// <summary>Copies a content folder under the test's own; an installed art pack in it is linked, not copied.</summary>
+    public TestHost WithContent(string folder)
     {
-        foreach (var file in Directory.EnumerateFiles(Repository.Content, "*", SearchOption.AllDirectories))
+        foreach (var entry in Directory.EnumerateFileSystemEntries(folder))
         {
-            var relative = Path.GetRelativePath(Repository.Content, file);
-            if (relative.StartsWith("node_modules", StringComparison.Ordinal))
+            if (Path.GetFileName(entry) == NodeModules)
+            {
+                // The art pack is far too big to copy for every test, and only ever read.
+                var target = new DirectoryInfo(entry).ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? entry;
+                Directory.CreateSymbolicLink(Path.Combine(ContentDir, NodeModules), target);
                 continue;
-            var copy = Path.Combine(ContentDir, relative);
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy, overwrite: true);
+            }
+            var files = Directory.Exists(entry) ? Directory.EnumerateFiles(entry, "*", SearchOption.AllDirectories) : [entry];
+            foreach (var file in files)
+            {
+                var copy = Path.Combine(ContentDir, Path.GetRelativePath(folder, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+                File.Copy(file, copy, overwrite: true);
+            }
         }
-        // The installed art pack is far too big to copy for every test, and only ever read.
-        var modules = Path.Combine(Repository.Content, "node_modules");
-        if (Directory.Exists(modules))
-            Directory.CreateSymbolicLink(Path.Combine(ContentDir, "node_modules"), modules);
         return this;
     }
 
     /// <summary>The place of a content file the test is about to write: its folders made, and no link in the way.</summary>
     public string ContentPath(string path)
     {
-        Verify.That(!path.StartsWith("node_modules", StringComparison.Ordinal), $"tests write their own content, not into the linked art pack ({path})");
+        Verify.That(!path.StartsWith(NodeModules, StringComparison.Ordinal), $"tests write their own content, not into the linked art pack ({path})");
         var full = Path.Combine(ContentDir, path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         return full;

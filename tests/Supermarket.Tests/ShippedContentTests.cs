@@ -5,24 +5,17 @@ namespace Supermarket.Tests;
 /// <summary>Every content file the game ships loads strictly, so a broken file fails here and not in a child's hands.</summary>
 public sealed class ShippedContentTests : IDisposable
 {
-    readonly string m_data = Path.Combine(Path.GetTempPath(), "supermarket-content-" + Guid.NewGuid().ToString("N"));
+    readonly TestHost m_stage = new();
     readonly StageHost m_host;
 
     public ShippedContentTests()
     {
-        m_host = new StageHost(new StageOptions
-        {
-            ContentRoot = Repository.Content,
-            DataFolder = m_data,
-            Assemblies = Program.BehaviourAssemblies(),
-        });
+        m_stage.Assemblies.Clear();
+        m_stage.Assemblies.AddRange(Program.BehaviourAssemblies());
+        m_host = m_stage.WithContent(Repository.Content).Host;
     }
 
-    public void Dispose()
-    {
-        m_host.Dispose();
-        Directory.Delete(m_data, recursive: true);
-    }
+    public void Dispose() => m_stage.Dispose();
 
     public static TheoryData<string> Scenes => Files("scenes", except: "build");
 

@@ -2,16 +2,8 @@ using System.Numerics;
 
 namespace Stage.Raylib.Tests;
 
-public sealed class DisplayMetricsTests : IDisposable
+public sealed class DisplayMetricsTests
 {
-    readonly string m_root = Path.Combine(Path.GetTempPath(), "raylib-tests-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(m_root))
-            Directory.Delete(m_root, recursive: true);
-    }
-
     [Theory]
     [InlineData(0, 0, 1280, 720, 1280, 720, 0, 720)]
     [InlineData(0, 720, 1280, 720, 1280, 720, 0, 0)]
@@ -38,7 +30,8 @@ public sealed class DisplayMetricsTests : IDisposable
     public void The_canvas_scale_follows_the_window_in_pixels_and_a_click_lands_on_the_same_canvas_point(float windowWidth, float windowHeight, float renderWidth, float renderHeight, double scale)
     {
         var display = new DisplayMetrics(new Vector2(windowWidth, windowHeight), new Vector2(renderWidth, renderHeight));
-        using var host = HostFor(display.ScreenSize);
+        using var stage = new TestHost(display.ScreenSize);
+        var host = stage.Host;
         var canvas = host.CreateNode("Canvas");
         canvas.AddBehaviour<Canvas>();
         canvas.AddBehaviour<ScreenScaler>();
@@ -58,17 +51,6 @@ public sealed class DisplayMetricsTests : IDisposable
         var expected = new Vector2(-canvasSize.X / 4, canvasSize.Y / 4);
         Assert.Single(downs);
         Assert.InRange(Vector2.Distance(expected, downs[0]), 0, 0.01f);
-    }
-
-    StageHost HostFor(Vector2 screen)
-    {
-        Directory.CreateDirectory(Path.Combine(m_root, "content"));
-        return new StageHost(new StageOptions
-        {
-            ContentRoot = Path.Combine(m_root, "content"),
-            DataFolder = Path.Combine(m_root, "data"),
-            Backend = new HeadlessBackend(screen),
-        });
     }
 
     static Vector2 Local(Node node, Vector2 world)

@@ -10,7 +10,7 @@ public sealed class DraggableTests
     [InlineData(2560, 1440)]
     public void A_dragged_grocery_follows_the_pointer_and_comes_to_the_front(float width, float height)
     {
-        using var layout = new ShowcaseLayout(new Vector2(width, height));
+        using var layout = new TestHost(new Vector2(width, height)).WithGame().Start("Showcase");
         MakeFruitDraggable(layout);
         var orange = layout.Host.Find("/Canvas/Fruit/Orange")!;
         var start = orange.Rect.AnchoredPosition;
@@ -30,7 +30,7 @@ public sealed class DraggableTests
     [Fact]
     public void A_press_that_moves_less_than_the_drag_threshold_moves_nothing()
     {
-        using var layout = new ShowcaseLayout(new Vector2(1920, 1080));
+        using var layout = new TestHost(new Vector2(1920, 1080)).WithGame().Start("Showcase");
         MakeFruitDraggable(layout);
         var lemon = layout.Host.Find("/Canvas/Fruit/Lemon")!;
         var start = lemon.Rect.AnchoredPosition;
@@ -42,7 +42,7 @@ public sealed class DraggableTests
         Assert.Equal(start, lemon.Rect.AnchoredPosition);
     }
 
-    static void MakeFruitDraggable(ShowcaseLayout layout)
+    static void MakeFruitDraggable(TestHost layout)
     {
         foreach (var fruit in layout.Host.Find("/Canvas/Fruit")!.Children)
             fruit.AddBehaviour<Draggable>();

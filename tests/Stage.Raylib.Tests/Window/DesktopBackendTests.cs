@@ -28,7 +28,7 @@ public sealed class DesktopBackendTests : IDisposable
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var shot = Screenshot.Load(Shot);
-        using var layout = new ShowcaseLayout(s_window);
+        using var layout = new TestHost(s_window).WithGame().Start("Showcase");
         Assert.Equal((1280, 720), (shot.Width, shot.Height));
         Assert.True(shot.DistinctColours() > 5000, "the picture is nearly blank");
         var apple = shot.Mean(layout.SpriteBounds("grocery/apple"), 0.3f);
@@ -58,7 +58,7 @@ public sealed class DesktopBackendTests : IDisposable
         Assert.Equal(1, Occurrences(run.Errors, $"font default: file {Path.Combine(content, "fonts", "corrupt.ttf")} is missing or unreadable; its characters come from the next face"));
         Assert.Equal(1, Occurrences(run.Errors, "font default: no face could be loaded; its texts draw as boxes"));
         var shot = Screenshot.Load(Shot);
-        using var layout = new ShowcaseLayout(s_window, "Broken", content);
+        using var layout = new TestHost(s_window).WithGame(content).Start("Broken");
         foreach (var sprite in new[] { "broken/missing", "broken/corrupt" })
         {
             var bounds = layout.SpriteBounds(sprite);

@@ -9,7 +9,7 @@ public sealed class TmblwkPtdLocaleTests : IDisposable
 {
     const string Picker = "/Engine/Locale";
 
-    readonly AppStage m_app = new();
+    readonly TestHost m_app = new TestHost().WithApp();
 
     public void Dispose() => m_app.Dispose();
 
@@ -74,7 +74,7 @@ public sealed class TmblwkPtdLocaleTests : IDisposable
         Assert.DoesNotContain("fr", m_app.ReadData("ratedata.txt"), StringComparison.Ordinal);
         Assert.Equal(["privacypolicy.txt", "ptddata.txt", "ratedata.txt"], Directory.EnumerateFiles(m_app.DataDir).Select(Path.GetFileName).Order());
 
-        m_app.Restart();
+        m_app.Restart().Start();
 
         Assert.Equal("fr", m_app.Locale.Lang);
         Assert.Equal("Mon Supermarché", m_app.TextOf("/Canvas/Sign/Title"));
@@ -117,7 +117,7 @@ public sealed class TmblwkPtdLocaleTests : IDisposable
     [Fact]
     public void A_language_whose_file_is_broken_is_refused_and_the_language_stays()
     {
-        m_app.Consented().ReplaceContent("locale/locale_it.json", """["Gioca!"]""").Start();
+        m_app.Consented().Write("locale/locale_it.json", """["Gioca!"]""").Start();
         var saved = m_app.ReadData("ptddata.txt");
 
         Choose("it");

@@ -5,7 +5,7 @@ namespace Tumblewick.Tests.App;
 
 public sealed class TmblwkPtdMenuTests : IDisposable
 {
-    readonly AppStage m_app = new();
+    readonly TestHost m_app = new TestHost().WithApp();
 
     public void Dispose() => m_app.Dispose();
 

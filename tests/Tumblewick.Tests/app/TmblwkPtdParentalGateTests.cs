@@ -8,7 +8,7 @@ public sealed class TmblwkPtdParentalGateTests : IDisposable
     const string Address = "https://example.org/more-games";
     const string Card = "/Engine/Gate/Panel/Card";
 
-    readonly AppStage m_app = new();
+    readonly TestHost m_app = new TestHost().WithApp();
 
     public TmblwkPtdParentalGateTests() => m_app.Consented().Start();
 

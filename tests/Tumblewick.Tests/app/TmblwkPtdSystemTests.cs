@@ -7,7 +7,7 @@ public sealed class TmblwkPtdSystemTests : IDisposable
 {
     const string PlainScene = """{ "nodes": [ { "name": "Canvas", "components": [ { "type": "Canvas" }, { "type": "ScreenScaler" } ] } ] }""";
 
-    readonly AppStage m_app = new();
+    readonly TestHost m_app = new TestHost().WithApp();
 
     public void Dispose() => m_app.Dispose();
 
@@ -45,7 +45,7 @@ public sealed class TmblwkPtdSystemTests : IDisposable
     {
         var shipped = File.ReadAllText(Path.Combine(Repository.Content, "templates/systems/app.json"));
         Assert.Contains("\"m_isUsingOneBGM\": false", shipped, StringComparison.Ordinal);
-        m_app.Consented().ReplaceContent("templates/systems/app.json", shipped.Replace("\"m_isUsingOneBGM\": false", "\"m_isUsingOneBGM\": true", StringComparison.Ordinal)).Start();
+        m_app.Consented().Write("templates/systems/app.json", shipped.Replace("\"m_isUsingOneBGM\": false", "\"m_isUsingOneBGM\": true", StringComparison.Ordinal)).Start();
 
         Load("Showcase");
         Load("Menu");

@@ -88,7 +88,7 @@ public sealed class LanguageFilesTests
     [Fact]
     public void Every_language_loads_at_start_without_a_problem()
     {
-        using var app = new AppStage();
+        using var app = new TestHost().WithApp();
         app.Consented().Start();
 
         Assert.All(Enum.GetValues<LocaleCode>(), code => Assert.True(app.Locale.HasLanguage(code.ToString()), code.ToString()));

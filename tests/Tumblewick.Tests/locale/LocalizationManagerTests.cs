@@ -8,7 +8,7 @@ public sealed class LocalizationManagerTests : IDisposable
     const string English = """{ "greeting": "Hello", "play": "Play" }""";
     const string Spanish = """{ "greeting": "Hola" }""";
 
-    readonly LocaleContent m_content = new("en", "es");
+    readonly TestHost m_content = new TestHost().WithLocale("en", "es");
 
     public void Dispose() => m_content.Dispose();
 
@@ -28,8 +28,8 @@ public sealed class LocalizationManagerTests : IDisposable
         manager.Lang = "es";
         manager.Lang = "es";
 
-        Assert.Equal("Hola", m_content.TextOf("Greeting"));
-        Assert.Equal("Play", m_content.TextOf("Hidden"));
+        Assert.Equal("Hola", m_content.TextOf("/Canvas/Greeting"));
+        Assert.Equal("Play", m_content.TextOf("/Canvas/Hidden"));
         Assert.Equal(["text play is missing in language es; the en text is shown"], m_content.Lines(LogLevel.Warning));
     }
 
@@ -37,13 +37,13 @@ public sealed class LocalizationManagerTests : IDisposable
     public void With_no_language_set_and_for_an_empty_or_unknown_id_texts_show_question_marks()
     {
         var manager = StartWith();
-        Assert.Equal("??", m_content.TextOf("Greeting"));
+        Assert.Equal("??", m_content.TextOf("/Canvas/Greeting"));
         Assert.Equal("??", manager.GetLocalizedText("greeting"));
 
         manager.Lang = "en";
 
-        Assert.Equal("Hello", m_content.TextOf("Greeting"));
-        Assert.Equal("??", m_content.TextOf("Unnamed"));
+        Assert.Equal("Hello", m_content.TextOf("/Canvas/Greeting"));
+        Assert.Equal("??", m_content.TextOf("/Canvas/Unnamed"));
         Assert.Equal("??", manager.GetLocalizedText("no_such_text"));
         Assert.Equal("text no_such_text is missing in language en and in en; ?? is shown", m_content.Lines(LogLevel.Warning).Single());
     }
@@ -58,8 +58,8 @@ public sealed class LocalizationManagerTests : IDisposable
 
         manager.Lang = lang;
 
-        Assert.Equal("??", m_content.TextOf("Greeting"));
-        Assert.Equal("??", m_content.TextOf("Hidden"));
+        Assert.Equal("??", m_content.TextOf("/Canvas/Greeting"));
+        Assert.Equal("??", m_content.TextOf("/Canvas/Hidden"));
         Assert.Equal(lang == "AR", manager.IsShaping);
     }
 
@@ -68,13 +68,13 @@ public sealed class LocalizationManagerTests : IDisposable
     {
         var manager = StartWith();
         manager.Lang = "en";
-        Assert.Equal("Play", m_content.TextOf("Hidden"));
+        Assert.Equal("Play", m_content.TextOf("/Canvas/Hidden"));
 
         m_content.Host.Find("/Canvas/Hidden")!.SetActive(true);
         manager.Lang = "es";
 
-        Assert.Equal("Play", m_content.TextOf("Hidden"));
-        Assert.Equal("Hola", m_content.TextOf("Greeting"));
+        Assert.Equal("Play", m_content.TextOf("/Canvas/Hidden"));
+        Assert.Equal("Hola", m_content.TextOf("/Canvas/Greeting"));
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public sealed class LocalizationManagerTests : IDisposable
         manager.Lang = "es";
         m_content.Host.Step();
 
-        Assert.Equal("Hola", m_content.TextOf("Greeting"));
+        Assert.Equal("Hola", m_content.TextOf("/Canvas/Greeting"));
         Assert.Same(manager.Listener, m_content.Host.FindBehaviour<LocaleSceneManager>());
     }
 
@@ -105,8 +105,8 @@ public sealed class LocalizationManagerTests : IDisposable
 
         manager.Lang = "ar";
 
-        Assert.Equal(ArabicShaper.Shape("مرحبا"), m_content.TextOf("Greeting"));
-        Assert.Equal("\uFE8E\uFE92\uFEA3\uFEAE\uFEE3", m_content.TextOf("Greeting"));
+        Assert.Equal(ArabicShaper.Shape("مرحبا"), m_content.TextOf("/Canvas/Greeting"));
+        Assert.Equal("\uFE8E\uFE92\uFEA3\uFEAE\uFEE3", m_content.TextOf("/Canvas/Greeting"));
     }
 
     /// <summary>Broken Spanish files: each is logged and leaves Spanish without texts, while English still works.</summary>
@@ -130,9 +130,9 @@ public sealed class LocalizationManagerTests : IDisposable
         Assert.Equal([error], m_content.Lines(LogLevel.Error));
         Assert.False(manager.HasLanguage("es"));
         manager.Lang = "es";
-        Assert.Equal("??", m_content.TextOf("Greeting"));
+        Assert.Equal("??", m_content.TextOf("/Canvas/Greeting"));
         manager.Lang = "en";
-        Assert.Equal("Hello", m_content.TextOf("Greeting"));
+        Assert.Equal("Hello", m_content.TextOf("/Canvas/Greeting"));
     }
 
     [Fact]
@@ -142,7 +142,7 @@ public sealed class LocalizationManagerTests : IDisposable
 
         manager.Lang = "es";
 
-        Assert.Equal("Hola,\namigos", m_content.TextOf("Greeting"));
+        Assert.Equal("Hola,\namigos", m_content.TextOf("/Canvas/Greeting"));
     }
 
     [Fact]
@@ -155,6 +155,6 @@ public sealed class LocalizationManagerTests : IDisposable
 
         Assert.Equal(["language en is listed twice on /Engine/Locale; the second entry is ignored"], m_content.Lines(LogLevel.Error));
         manager.Lang = "en";
-        Assert.Equal("Hello", m_content.TextOf("Greeting"));
+        Assert.Equal("Hello", m_content.TextOf("/Canvas/Greeting"));
     }
 }

@@ -15,10 +15,10 @@ public sealed class ShippedAisleContentTests : IDisposable
     // Keys under which content names a clip for the sound manager.
     static readonly HashSet<string> s_soundKeys = ["m_sfxName", "sfxName", "m_startSound", "m_customFinishSound", "m_bgmMenu", "m_bgmGame", "m_buttonSfx"];
 
-    readonly AisleStage m_stage = new();
+    readonly TestHost m_stage = new TestHost().WithAisles();
     readonly StageHost m_host;
 
-    public ShippedAisleContentTests() => m_host = m_stage.Bare();
+    public ShippedAisleContentTests() => m_host = m_stage.Host;
 
     public void Dispose() => m_stage.Dispose();
 

@@ -9,12 +9,12 @@ public sealed class TSMHandPointerTests : IDisposable
 {
     const float Dt = 0.1f;
 
-    readonly AisleStage m_stage = new();
+    readonly TestHost m_stage = new TestHost().WithAisles();
     readonly TSMHandPointer m_hand;
 
     public TSMHandPointerTests()
     {
-        var host = m_stage.Bare();
+        var host = m_stage.Host;
         var canvas = host.CreateNode("Canvas");
         canvas.AddBehaviour<Canvas>();
         canvas.AddBehaviour<ScreenScaler>();

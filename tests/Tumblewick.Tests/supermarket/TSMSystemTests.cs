@@ -6,13 +6,13 @@ namespace Tumblewick.Tests.Supermarket;
 /// <summary>The cart, the loaded aisles and the selections, on a system over the shipped aisle data.</summary>
 public sealed class TSMSystemTests : IDisposable
 {
-    readonly AisleStage m_stage = new();
+    readonly TestHost m_stage = new TestHost().WithAisles();
     readonly StageHost m_host;
     readonly TSMSystem m_system;
 
     public TSMSystemTests()
     {
-        m_host = m_stage.Bare();
+        m_host = m_stage.Host;
         m_system = m_host.CreateNode("Supermarket").AddBehaviour<TSMSystem>();
     }
 

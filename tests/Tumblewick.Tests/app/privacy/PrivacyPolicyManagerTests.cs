@@ -7,7 +7,7 @@ public sealed class PrivacyPolicyManagerTests : IDisposable
     const string Panel = "/Engine/Privacy";
     const string Card = Panel + "/Content/Card";
 
-    readonly AppStage m_app = new();
+    readonly TestHost m_app = new TestHost().WithApp();
 
     public void Dispose() => m_app.Dispose();
 
@@ -80,7 +80,7 @@ public sealed class PrivacyPolicyManagerTests : IDisposable
         m_app.Tap("/Canvas/Sound");
         Assert.Equal(0f, m_app.Sfx.Volume);
 
-        m_app.Restart();
+        m_app.Restart().Start();
         m_app.Wait(3);
 
         Assert.False(IsShowing);
@@ -120,7 +120,7 @@ public sealed class PrivacyPolicyManagerTests : IDisposable
     public void An_app_that_does_not_use_the_consent_never_shows_it()
     {
         var shipped = File.ReadAllText(Path.Combine(Repository.Content, "templates/systems/app.json"));
-        m_app.ReplaceContent("templates/systems/app.json", shipped.Replace("\"m_PPTosActive\": true", "\"m_PPTosActive\": false", StringComparison.Ordinal)).Start();
+        m_app.Write("templates/systems/app.json", shipped.Replace("\"m_PPTosActive\": true", "\"m_PPTosActive\": false", StringComparison.Ordinal)).Start();
         m_app.Wait(2);
 
         Assert.False(IsShowing);

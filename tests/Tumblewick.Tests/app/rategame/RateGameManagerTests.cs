@@ -6,12 +6,12 @@ public sealed class RateGameManagerTests : IDisposable
 {
     const string Card = "/Engine/RateGame/Panel/View/Card";
 
-    readonly AppStage m_app = new();
+    readonly TestHost m_app = new TestHost().WithApp();
 
     public void Dispose() => m_app.Dispose();
 
     /// <summary>Starts with the counter at a value; the menu's own scene change then counts one more, or shows the panel when due.</summary>
-    AppStage StartWithCounter(int counter, bool stopped = false)
+    TestHost StartWithCounter(int counter, bool stopped = false)
     {
         m_app.Consented().WriteData("ratedata.txt", $$"""{"m_stopRateGame":{{(stopped ? "true" : "false")}},"m_counter":{{counter}}}""");
         return m_app.Start();
@@ -77,7 +77,7 @@ public sealed class RateGameManagerTests : IDisposable
         m_app.Rate.Show(checkCounter: false);
         Assert.False(m_app.Rate.IsShown);
 
-        m_app.WriteData("ratedata.txt", """{"m_stopRateGame":true,"m_counter":1000}""").Restart();
+        m_app.WriteData("ratedata.txt", """{"m_stopRateGame":true,"m_counter":1000}""").Restart().Start();
         ChangeScene();
         Assert.False(m_app.Rate.IsShown);
     }

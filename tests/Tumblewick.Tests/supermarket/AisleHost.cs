@@ -1,0 +1,74 @@
+using System.Numerics;
+using Korvath.Core;
+using Tumblewick.Supermarket;
+
+namespace Tumblewick.Tests.Supermarket;
+
+/// <summary>
+/// The shipped aisles on a test host: the shipped game with the privacy consent already given, a build list of the
+/// scenes there are with the aisle a test starts in as a game scene, and pointers scripted where nodes are drawn.
+/// </summary>
+static class AisleHost
+{
+    /// <summary>A checkout stand-in: it holds the engine too, which destroys itself, as in every scene after the first.</summary>
+    public const string CheckoutScene = """{ "nodes": [ { "template": "systems/engine" }, { "name": "Checkout" } ] }""";
+
+    extension(TestHost host)
+    {
+        public TestHost WithAisles() => host.WithApp().Consented();
+
+        public TSMSystem System => KorEngine.Instance!.GetSystem<TSMSystem>()!;
+
+        public TSMGroceryMode Mode => host.Host.FindBehaviour<TSMGroceryMode>()!;
+
+        /// <summary>The names of the clips played so far, in order.</summary>
+        public List<string> Played => [.. host.Backend.TimedAudio.Played.Select(p => p.Clip)];
+
+        /// <summary>Adds a scene that is a shipped scene with one piece of its text replaced; the piece must be there.</summary>
+        public TestHost AddVariant(string shipped, string name, string piece, string replacement)
+        {
+            var text = File.ReadAllText(Path.Combine(Repository.Content, "scenes", shipped + ".json"));
+            Assert.Contains(piece, text);
+            var at = text.IndexOf(piece, StringComparison.Ordinal);
+            return host.AddScene(name, text[..at] + replacement + text[(at + piece.Length)..]);
+        }
+
+        /// <summary>Starts in a scene, with the checkout scenes stand-ins unless a test added its own, and runs until the aisle has started.</summary>
+        public TestHost StartAisle(string scene)
+        {
+            foreach (var checkout in new[] { Constants.SceneScanner, Constants.SceneCashier })
+            {
+                if (!File.Exists(Path.Combine(host.ContentDir, "scenes", checkout + ".json")))
+                    host.AddScene(checkout, CheckoutScene);
+            }
+            var names = Directory.EnumerateFiles(Path.Combine(host.ContentDir, "scenes"), "*.json")
+                .Select(Path.GetFileNameWithoutExtension).Where(n => n != "build").Order(StringComparer.Ordinal).ToList();
+            // As in the game, the menu comes first, so the aisle is a game scene to the systems that tell the two apart.
+            names.Remove(scene);
+            names.Insert(0, scene);
+            if (names.Remove("Menu"))
+                names.Insert(0, "Menu");
+            return host.Scenes(names!).Start(scene);
+        }
+
+        public TSMGroceryRack Rack(string name) =>
+            host.Mode.Racks.FirstOrDefault(r => r.Node.Name == name) ?? throw new InvalidOperationException($"no stocked rack {name}");
+
+        /// <summary>The screen point of the cart's basket.</summary>
+        public Vector2 Basket => host.Find("/Canvas/Main/Aisle/Shopper/Basket").Rect.WorldPosition;
+
+        /// <summary>Drags the top grocery of a rack into the cart.</summary>
+        public void Cart(string rack) => host.Drag(host.Top(rack).Rect.WorldPosition, host.Basket);
+
+        /// <summary>The grocery a finger picks up from a rack: the last one piled on it that is still draggable.</summary>
+        public TSMGroceryItemBase Top(string rack) => host.Rack(rack).Items.Last(i => i.IsDraggable && i.Node.Parent == host.Rack(rack).Node);
+
+        /// <summary>Holds a pointer down on a node for a number of seconds, then lets go, and runs the frames that takes.</summary>
+        public void Hold(string path, float seconds)
+        {
+            var at = host.Find(path).Rect.WorldPosition;
+            host.Backend.Press(at).Wait(host.Frames(seconds) - 1).Release();
+            host.Step(host.Frames(seconds) + 1);
+        }
+    }
+}
