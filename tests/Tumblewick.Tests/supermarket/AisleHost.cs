@@ -5,8 +5,8 @@ using Tumblewick.Supermarket;
 namespace Tumblewick.Tests.Supermarket;
 
 /// <summary>
-/// The shipped aisles on a test host: the shipped game with the privacy consent already given, a build list of the
-/// scenes there are with the aisle a test starts in as a game scene, and pointers scripted where nodes are drawn.
+/// The shipped aisles on a test host: the shipped game with the privacy consent already given, every scene in the build
+/// list after the menu, and pointers scripted where nodes are drawn.
 /// </summary>
 static class AisleHost
 {
@@ -15,7 +15,20 @@ static class AisleHost
 
     extension(TestHost host)
     {
-        public TestHost WithAisles() => host.WithApp().Consented();
+        /// <summary>The shipped game with the privacy consent given, stand-ins for the checkout scenes it lacks, and every scene in the build list.</summary>
+        public TestHost WithAisles()
+        {
+            host.WithApp().Consented();
+            foreach (var checkout in new[] { Constants.SceneScanner, Constants.SceneCashier })
+            {
+                if (!File.Exists(Path.Combine(host.ContentDir, "scenes", checkout + ".json")))
+                    host.Write($"scenes/{checkout}.json", CheckoutScene);
+            }
+            var names = Directory.EnumerateFiles(Path.Combine(host.ContentDir, "scenes"), "*.json")
+                .Select(f => Path.GetFileNameWithoutExtension(f)).Where(n => n is not "build" and not "Menu").Order(StringComparer.Ordinal);
+            // As in the game, the menu comes first, so an aisle is a game scene to the systems that tell the two apart.
+            return host.Scenes(["Menu", .. names]);
+        }
 
         public TSMSystem System => KorEngine.Instance!.GetSystem<TSMSystem>()!;
 
@@ -31,24 +44,6 @@ static class AisleHost
             Assert.Contains(piece, text);
             var at = text.IndexOf(piece, StringComparison.Ordinal);
             return host.AddScene(name, text[..at] + replacement + text[(at + piece.Length)..]);
-        }
-
-        /// <summary>Starts in a scene, with the checkout scenes stand-ins unless a test added its own, and runs until the aisle has started.</summary>
-        public TestHost StartAisle(string scene)
-        {
-            foreach (var checkout in new[] { Constants.SceneScanner, Constants.SceneCashier })
-            {
-                if (!File.Exists(Path.Combine(host.ContentDir, "scenes", checkout + ".json")))
-                    host.AddScene(checkout, CheckoutScene);
-            }
-            var names = Directory.EnumerateFiles(Path.Combine(host.ContentDir, "scenes"), "*.json")
-                .Select(Path.GetFileNameWithoutExtension).Where(n => n != "build").Order(StringComparer.Ordinal).ToList();
-            // As in the game, the menu comes first, so the aisle is a game scene to the systems that tell the two apart.
-            names.Remove(scene);
-            names.Insert(0, scene);
-            if (names.Remove("Menu"))
-                names.Insert(0, "Menu");
-            return host.Scenes(names!).Start(scene);
         }
 
         public TSMGroceryRack Rack(string name) =>

@@ -33,7 +33,7 @@ public sealed class AisleWindowTests : IDisposable
         Assert.Equal((1280, 720), (pixels.Width, pixels.Height));
         Assert.True(Distinct(pixels) > 5000, "the picture is nearly blank");
         using var layout = new TestHost(s_window).WithAisles();
-        layout.StartAisle("FruitAisle");
+        layout.Start("FruitAisle");
         var apple = Mean(pixels, layout.Top("Apple2").Rect);
         Assert.True(apple.R > 0.55f && apple.R > apple.G + 0.25f && apple.R > apple.B + 0.25f, $"the apple is {apple}, not red");
         var pear = Mean(pixels, layout.Top("Pear1").Rect);

@@ -27,7 +27,7 @@ public sealed class TSMGroceryArrowTests : IDisposable
     [Fact]
     public void The_aisle_opens_near_its_left_end_with_its_back_wall_at_the_same_place()
     {
-        m_aisle.StartAisle("FruitAisle");
+        m_aisle.Start("FruitAisle");
 
         Assert.Equal((3600 - 1920) / 2f, m_aisle.Mode.MoveLimitX);
         Assert.Equal(840 - 75, Shelves.X());
@@ -39,7 +39,7 @@ public sealed class TSMGroceryArrowTests : IDisposable
     public void On_a_screen_more_than_twice_as_wide_as_high_the_aisle_is_drawn_at_nine_tenths_of_its_height()
     {
         using var wide = new TestHost(new Vector2(2376, 1080)).WithAisles();
-        wide.StartAisle("FruitAisle");
+        wide.Start("FruitAisle");
 
         var shelves = wide.Find("/Canvas/Main/Aisle/Shelves").Rect;
         Assert.Equal(new Vector3(1, 0.9f, 1), shelves.LocalScale);
@@ -51,7 +51,7 @@ public sealed class TSMGroceryArrowTests : IDisposable
     [Fact]
     public void Holding_the_forward_arrow_scrolls_the_aisle_and_its_back_wall_slower_tints_the_plate_and_walks_the_customer()
     {
-        m_aisle.StartAisle("FruitAisle");
+        m_aisle.Start("FruitAisle");
         var plate = m_aisle.Find("/Canvas/Main/Aisle/ArrowForward").GetBehaviour<Image>()!;
         var tweener = m_aisle.Mode.Owner.Tweener;
 
@@ -76,7 +76,7 @@ public sealed class TSMGroceryArrowTests : IDisposable
     [Fact]
     public void At_the_right_end_the_customer_walks_to_200_short_of_the_edge_and_walks_back_before_the_aisle_scrolls_back()
     {
-        m_aisle.StartAisle("FruitAisle");
+        m_aisle.Start("FruitAisle");
         var startX = Shopper.X();
 
         m_aisle.Hold(Forward, 12);
@@ -100,7 +100,7 @@ public sealed class TSMGroceryArrowTests : IDisposable
     [Fact]
     public void At_the_left_end_holding_the_back_arrow_moves_nothing()
     {
-        m_aisle.StartAisle("FruitAisle");
+        m_aisle.Start("FruitAisle");
 
         m_aisle.Hold(Back, 1);
 
@@ -115,7 +115,7 @@ public sealed class TSMGroceryArrowTests : IDisposable
     [Fact]
     public void While_the_customer_reaches_into_the_cart_the_arrows_are_ignored()
     {
-        m_aisle.StartAisle("FruitAisle");
+        m_aisle.Start("FruitAisle");
         var tweener = m_aisle.Mode.Owner.Tweener;
 
         m_aisle.Cart("Apple2");

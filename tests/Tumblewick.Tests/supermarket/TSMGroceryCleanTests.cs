@@ -19,7 +19,7 @@ public sealed class TSMGroceryCleanTests : IDisposable
             { "name": "Cleaner", "components": [ { "type": "PtdObject" }, { "type": "TSMGroceryClean", "m_isInactive": {{(inactive ? "true" : "false")}},
               "m_onClearGroceryData": { "m_type": "{{scope}}", "m_eventId": "carted", "m_senderId": "aisle" } } ] }
             """;
-        m_aisle.AddVariant("FruitAisle", "CleanAisle", GoodJob, GoodJob + ", " + cleaner).StartAisle("CleanAisle");
+        m_aisle.AddVariant("FruitAisle", "CleanAisle", GoodJob, GoodJob + ", " + cleaner).Start("CleanAisle");
 
         m_aisle.Cart("Apple2");
         m_aisle.Cart("Pear1");

@@ -14,7 +14,7 @@ public sealed class TSMGroceryModeTests : IDisposable
     [Fact]
     public void A_grocery_dropped_beside_the_cart_flies_back_to_its_rack_in_a_third_of_a_second_and_can_be_dragged_again()
     {
-        m_aisle.StartAisle("FruitAisle");
+        m_aisle.Start("FruitAisle");
         var item = m_aisle.Top("Apple2");
         var home = item.Rect.AnchoredPosition;
         var shelfPoint = item.Rect.WorldPosition;
@@ -43,7 +43,7 @@ public sealed class TSMGroceryModeTests : IDisposable
     [Fact]
     public void Five_groceries_in_the_cart_count_down_to_well_done_lock_the_racks_and_open_the_scanner_two_and_a_half_seconds_later()
     {
-        m_aisle.StartAisle("FruitAisle");
+        m_aisle.Start("FruitAisle");
         var text = m_aisle.Find("/Canvas/Main/Aisle/Banner/ItemsLeft").GetBehaviour<Text>()!;
         Assert.Equal("Drag 5 items into your basket", text.Value);
         string[] racks = ["Apple2", "Banana1", "Banana2", "Orange2", "Apple2"];
@@ -77,7 +77,7 @@ public sealed class TSMGroceryModeTests : IDisposable
     [Fact]
     public void The_store_sounds_at_once_the_count_voice_follows_after_its_delay_and_both_stop_when_the_aisle_is_done()
     {
-        m_aisle.StartAisle("FruitAisle");
+        m_aisle.Start("FruitAisle");
         m_aisle.Wait(2);
 
         var played = m_aisle.Backend.TimedAudio.Played;
@@ -96,7 +96,7 @@ public sealed class TSMGroceryModeTests : IDisposable
     [Fact]
     public void The_dairy_aisle_asks_for_five_or_seven_with_the_matching_voice_stocks_that_many_and_opens_the_cashier()
     {
-        m_aisle.StartAisle("DairyAisle");
+        m_aisle.Start("DairyAisle");
         var mode = m_aisle.Mode;
 
         Assert.Contains((mode.MaxItem, mode.MaxItemSound), new[] { (5, Constants.SfxVoiceShopFiveItems), (7, Constants.SfxVoiceShopSevenItems) });
@@ -118,7 +118,7 @@ public sealed class TSMGroceryModeTests : IDisposable
     [Fact]
     public void The_dairy_aisles_hanging_signs_scroll_with_its_cabinets()
     {
-        m_aisle.StartAisle("DairyAisle");
+        m_aisle.Start("DairyAisle");
         var front = m_aisle.Find("/Canvas/Main/Aisle/Front").Rect;
         var shelves = m_aisle.Find("/Canvas/Main/Aisle/Shelves").Rect;
         Assert.Equal(shelves.AnchoredPosition, front.AnchoredPosition);
@@ -132,7 +132,7 @@ public sealed class TSMGroceryModeTests : IDisposable
     [Fact]
     public void An_aisle_whose_data_is_missing_is_logged_and_still_plays_to_its_end()
     {
-        m_aisle.AddVariant("FruitAisle", "PlumAisle", "\"m_aisleId\": \"fruit\"", "\"m_aisleId\": \"plums\"").StartAisle("PlumAisle");
+        m_aisle.AddVariant("FruitAisle", "PlumAisle", "\"m_aisleId\": \"fruit\"", "\"m_aisleId\": \"plums\"").Start("PlumAisle");
 
         Assert.Equal(["aisle data aisledata/plums doesnt exist"], m_aisle.Lines(LogLevel.Error));
         for (var i = 0; i < 5; i++)
@@ -147,7 +147,7 @@ public sealed class TSMGroceryModeTests : IDisposable
     [Fact]
     public void A_rack_of_a_grocery_the_aisle_lacks_is_logged_and_hidden_and_the_other_racks_play_on()
     {
-        m_aisle.AddVariant("FruitAisle", "OddAisle", "\"m_id\": \"apple\"", "\"m_id\": \"plum\"").StartAisle("OddAisle");
+        m_aisle.AddVariant("FruitAisle", "OddAisle", "\"m_id\": \"apple\"", "\"m_id\": \"plum\"").Start("OddAisle");
 
         Assert.Equal(["grocery rack /Canvas/Main/Aisle/Shelves/Unit1/Apple1 holds plum, which is not a grocery of aisle fruit; it is left out"],
             m_aisle.Lines(LogLevel.Error));
@@ -162,7 +162,7 @@ public sealed class TSMGroceryModeTests : IDisposable
     [Fact]
     public void A_grocery_held_by_a_second_finger_when_the_aisle_is_done_goes_back_to_its_rack_when_let_go()
     {
-        m_aisle.StartAisle("FruitAisle");
+        m_aisle.Start("FruitAisle");
         for (var i = 0; i < 4; i++)
             m_aisle.Cart("Apple2");
         var held = m_aisle.Top("Pear1");
@@ -190,7 +190,7 @@ public sealed class TSMGroceryModeTests : IDisposable
     public void The_items_left_line_is_in_the_saved_language_and_counts_down_in_it(string language, string atStart, string afterOne)
     {
         File.WriteAllText(Path.Combine(m_aisle.DataDir, "ptddata.txt"), $$"""{"m_language":"{{language}}"}""");
-        m_aisle.StartAisle("FruitAisle");
+        m_aisle.Start("FruitAisle");
         var text = m_aisle.Find("/Canvas/Main/Aisle/Banner/ItemsLeft").GetBehaviour<Text>()!;
         Assert.Equal(atStart, text.Value);
 

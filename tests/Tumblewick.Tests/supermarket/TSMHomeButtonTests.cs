@@ -65,7 +65,7 @@ public sealed class TSMHomeButtonTests : IDisposable
     [Fact]
     public void A_tap_on_home_in_the_showcase_which_has_no_play_scene_controller_opens_the_menu()
     {
-        m_aisle.StartAisle("Showcase");
+        m_aisle.Start("Showcase");
 
         m_aisle.Backend.Tap(m_aisle.Find("/Canvas/Home").Rect.WorldPosition);
         m_aisle.Step(3);
@@ -76,7 +76,7 @@ public sealed class TSMHomeButtonTests : IDisposable
     [Fact]
     public void A_press_that_slides_off_home_before_it_is_let_go_stays_in_the_aisle()
     {
-        m_aisle.StartAisle("FruitAisle");
+        m_aisle.Start("FruitAisle");
         var home = m_aisle.Find("/Canvas/Home").Rect.WorldPosition;
 
         m_aisle.Drag(home, home + new System.Numerics.Vector2(600, -500));
