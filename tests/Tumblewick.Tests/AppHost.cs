@@ -28,7 +28,7 @@ static class AppHost
             return host.Scenes(MenuFirst(host.ReadScenes()));
         }
 
-        public KorEngine Engine => KorEngine.Instance ?? throw new InvalidOperationException("no engine is running");
+        public KorEngine Engine => KorEngine.Of(host.Host) ?? throw new InvalidOperationException("no engine is running");
 
         public TmblwkPtdSystem App => host.Engine.GetSystem<TmblwkPtdSystem>()!;
 

@@ -56,7 +56,7 @@ static class AudioHost
             host.Bgm.Volume = 1;
         }
 
-        public AudioSystem Audio => KorEngine.Instance!.GetSystem<AudioSystem>()!;
+        public AudioSystem Audio => KorEngine.Of(host.Host)!.GetSystem<AudioSystem>()!;
 
         public SfxManager Sfx => host.Audio.GetManager<SfxManager>()!;
 

@@ -34,7 +34,7 @@ static class LocaleHost
                     """);
         }
 
-        public LocalizationManager Manager => KorEngine.Instance!.GetSystem<LocalizationManager>()!;
+        public LocalizationManager Manager => KorEngine.Of(host.Host)!.GetSystem<LocalizationManager>()!;
 
         public TestHost Language(string code, string json) => host.Write($"locale/locale_{code}.json", json);
 

@@ -30,7 +30,7 @@ static class AisleHost
             return host.Scenes(["Menu", .. names]);
         }
 
-        public TSMSystem System => KorEngine.Instance!.GetSystem<TSMSystem>()!;
+        public TSMSystem System => KorEngine.Of(host.Host)!.GetSystem<TSMSystem>()!;
 
         public TSMGroceryMode Mode => host.Host.FindBehaviour<TSMGroceryMode>()!;
 
