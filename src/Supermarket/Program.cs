@@ -22,19 +22,20 @@ public static class Program
         if (options == null || options.Help)
         {
             if (error != null)
-                errors.WriteLine($"error: {error}");
-            (error != null ? errors : output).WriteLine(CommandLine.Usage);
+                Say(errors, $"error: {error}");
+            foreach (var line in CommandLine.Usage.Split('\n'))
+                Say(error != null ? errors : output, line.TrimEnd('\r'));
             return error != null ? ExitUsage : 0;
         }
         // The folder is claimed before anything in it is read or written, the log and the window's file included.
         using var folderLock = DataFolderLock.TryTake(options.DataFolder ?? DataFolder.DefaultPath(), out var refusal, out var warning);
         if (folderLock == null)
         {
-            errors.WriteLine($"error: {refusal}");
+            Say(errors, $"error: {refusal}");
             return ExitFolderInUse;
         }
         if (warning != null)
-            errors.WriteLine($"warning: {warning}");
+            Say(errors, $"warning: {warning}");
         using var signals = new QuitSignals();
         try
         {
@@ -42,8 +43,24 @@ public static class Program
         }
         catch (ContentException e)
         {
-            errors.WriteLine($"content error: {LogText.Escape(e.Message)}");
+            Say(errors, $"content error: {e.Message}");
             return ExitContent;
+        }
+    }
+
+    /// <summary>
+    /// Writes one line for whoever runs the program, its control characters escaped as the log's are; a console
+    /// that is gone or full loses the line, and the program goes on to its proper exit code.
+    /// </summary>
+    internal static void Say(TextWriter writer, string line)
+    {
+        try
+        {
+            writer.WriteLine(LogText.Escape(line));
+        }
+        catch (IOException)
+        {
+            // Nobody can be told; the exit code still says how the run ended.
         }
     }
 
@@ -80,7 +97,7 @@ public static class Program
         if (signals.Requested)
             NoteSignal(host, signals);
         host.Quit();
-        output.WriteLine($"ran {host.Time.Frame} frames: scene {host.CurrentScene.Name}, {CountNodes(host.Roots)} nodes");
+        Say(output, $"ran {host.Time.Frame} frames: scene {host.CurrentScene.Name}, {CountNodes(host.Roots)} nodes");
         return 0;
     }
 

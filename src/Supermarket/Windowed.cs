@@ -13,7 +13,7 @@ static class Windowed
         var backend = DesktopBackend.TryCreate(DesktopOptionsFor(options), log, out var error);
         if (backend == null)
         {
-            errors.WriteLine($"error: {error}");
+            Program.Say(errors, $"error: {error}");
             return Program.ExitNoDisplay;
         }
         using var host = new StageHost(Program.HostOptions(options, backend, log));

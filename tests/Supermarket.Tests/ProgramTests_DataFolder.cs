@@ -102,6 +102,26 @@ public sealed partial class ProgramTests
         Assert.DoesNotContain(Directory.GetFiles(Data), file => file.EndsWith(".tmp", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_full_console_loses_its_lines_but_never_the_run()
+    {
+        if (!File.Exists("/dev/full"))
+            return;
+        using var program = LaunchedProgram.Start(Arguments("--frames", "3"), "sh", "-c", "exec \"$0\" \"$@\" >/dev/full 2>/dev/full");
+
+        Assert.Equal(0, program.WaitForExit());
+        Assert.Contains("[info] scene Menu loaded\n", File.ReadAllText(Path.Combine(Data, "log.txt")));
+    }
+
+    [Fact]
+    public void Control_characters_from_the_command_line_reach_the_console_escaped()
+    {
+        var run = ProgramRun.Start(null, Arguments("--frames", "1", "--scene", "\u001b[31mX\u0007"));
+
+        Assert.Equal(Program.ExitContent, run.ExitCode);
+        Assert.Equal("content error: scenes/\\x1B[31mX\\x07.json: no such file\n", run.Errors);
+    }
+
     string SavePath => Path.Combine(Data, "ptddata.txt");
 
     string[] Arguments(params string[] more) => ["--content", Repository.Content, "--data", Data, "--headless", .. more];
