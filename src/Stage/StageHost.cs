@@ -27,6 +27,7 @@ public sealed partial class StageHost : IDisposable
         Assets = new AssetStore(Options.ContentRoot, Log);
         Content = new ContentLoader(Assets, Types);
         Assets.Content = Content;
+        Typesetter = new Typesetter(Assets, Log);
         Scenes = SceneCatalog.Read(Options.ContentRoot);
         Routines = new RoutineRunner(Log, Time);
         Web = new WebClient(Log, Options.WebTimeout, Options.WebSizeLimit);
@@ -63,6 +64,9 @@ public sealed partial class StageHost : IDisposable
     public WebClient Web { get; }
 
     public LinkOpener Links { get; }
+
+    /// <summary>Lays texts out in their boxes with the fonts' real metrics, headless and in the window alike.</summary>
+    public Typesetter Typesetter { get; }
 
     public IAudioOutput Audio => Backend.Audio;
 
@@ -135,6 +139,7 @@ public sealed partial class StageHost : IDisposable
         Quit();
         Web.Dispose();
         Backend.Dispose();
+        Typesetter.Dispose();
         Log.CloseFile();
     }
 }

@@ -19,6 +19,7 @@ sealed partial class Renderer : IDisposable
     readonly List<Texture2D> m_uploads = [];
     readonly Texture2D m_checker;
     int m_clipDepth;
+    Typesetter? m_typesetter;
 
     public Renderer(FontLibrary fonts)
     {
@@ -29,6 +30,7 @@ sealed partial class Renderer : IDisposable
     /// <summary>Clears the back buffer and draws the list on it; the caller presents it.</summary>
     public void Draw(DrawList list, int width, int height)
     {
+        m_typesetter = list.Typesetter;
         Begin(width, height);
         foreach (ref readonly var item in list.Items)
         {
@@ -133,7 +135,8 @@ sealed partial class Renderer : IDisposable
         var up = (item.TopLeft - item.BottomLeft) * 0.05f;
         var size = Math.Clamp(up.Length() * 20 * 0.14f, 10, 32);
         var ink = new Color(0.12f, 0.12f, 0.12f, alpha);
-        DrawTextRun(item.Sprite!.Name, null, item.BottomLeft + across + up, item.TopLeft + across - up, item.BottomRight - across + up, size, ink, TextAlignment.MiddleCenter, wrap: true);
+        if (m_typesetter != null)
+            DrawLabel(item.Sprite!.Name, m_typesetter.FacesOf(null), item.BottomLeft + across + up, item.TopLeft + across - up, item.BottomRight - across + up, size, ink);
     }
 
     void PushClip(Rect clip)

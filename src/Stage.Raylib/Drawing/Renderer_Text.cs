@@ -4,45 +4,52 @@ namespace Stage.Raylib;
 
 sealed partial class Renderer
 {
-    readonly TextLayout m_layout = new();
-    readonly AtlasAdvances m_advances = new();
+    readonly TextLayout m_labelLayout = new();
 
     void DrawText(in DrawItem item)
     {
-        if (string.IsNullOrEmpty(item.Text))
-            return;
-        DrawTextRun(item.Text, item.Font, item.BottomLeft, item.TopLeft, item.BottomRight, item.FontSize, item.Color, item.Alignment, item.Wrap);
+        if (!string.IsNullOrEmpty(item.Text) && item.Layout != null)
+            DrawLayout(item.Text, item.Layout, item.BottomLeft, item.TopLeft, item.BottomRight, item.FontSize, item.Color, item.Alignment);
+    }
+
+    /// <summary>A label the renderer adds itself, such as a missing picture's name: laid out here in pixels with the default font.</summary>
+    void DrawLabel(string text, FontFaces faces, Vector2 bottomLeft, Vector2 topLeft, Vector2 bottomRight, float pixels, Color color)
+    {
+        m_labelLayout.Fit(text, faces, pixels, 0, Vector2.Distance(bottomLeft, bottomRight), Vector2.Distance(bottomLeft, topLeft), wrap: true);
+        DrawLayout(text, m_labelLayout, bottomLeft, topLeft, bottomRight, pixels, color, TextAlignment.MiddleCenter);
     }
 
     /// <summary>
-    /// Lays a text out in the rectangle of three corners (in its own frame, so a rotated or flipped rectangle turns
-    /// the text with it) and draws a quad per glyph.
+    /// Draws a text's lines as they were laid out, in the rectangle of three corners (in its own frame, so a rotated
+    /// or flipped rectangle turns the text with it), a quad per glyph. The pen moves by the advances the layout
+    /// measured with, so the lines land where the layout put them.
     /// </summary>
-    void DrawTextRun(string text, FontAsset? font, Vector2 bottomLeft, Vector2 topLeft, Vector2 bottomRight, float size, Color color, TextAlignment alignment, bool wrap)
+    void DrawLayout(string text, TextLayout layout, Vector2 bottomLeft, Vector2 topLeft, Vector2 bottomRight, float pixels, Color color, TextAlignment alignment)
     {
-        if (size < 1 || color.A <= 0)
+        var faces = layout.Faces;
+        if (faces == null || pixels < 1 || layout.Size <= 0 || color.A <= 0)
             return;
-        var sizeIndex = GlyphAtlas.SizeIndexFor(size);
-        var atlas = m_fonts.Get(font, sizeIndex);
-        var scale = size / GlyphAtlas.PixelSize(sizeIndex);
+        var sizeIndex = GlyphAtlas.SizeIndexFor(pixels);
+        var atlas = m_fonts.Get(faces, sizeIndex);
+        var rasterScale = pixels / GlyphAtlas.PixelSize(sizeIndex);
+        var toPixels = pixels / layout.Size;
         var (xAxis, width) = Axis(bottomRight - bottomLeft, Vector2.UnitX);
         var (yAxis, height) = Axis(topLeft - bottomLeft, new Vector2(-xAxis.Y, xAxis.X));
 
-        m_advances.Set(atlas, sizeIndex, scale);
-        m_layout.Break(text, m_advances, width, wrap);
         var ink = Premultiply(color);
-        var lineHeight = atlas.LineHeight * size;
-        var baseline = m_layout.FirstBaseline(height, atlas.Ascent * size, lineHeight, alignment);
-        for (var line = 0; line < m_layout.LineCount; line++)
+        var lineHeight = faces.LineHeight * pixels;
+        var baseline = layout.FirstBaseline(height, faces.Ascent * pixels, lineHeight, alignment);
+        for (var line = 0; line < layout.LineCount; line++)
         {
-            var x = m_layout.LineX(line, width, alignment);
-            var end = m_layout.LineEnd(line);
-            for (var i = m_layout.LineStart(line); i < end;)
+            var x = layout.LineX(line, width / toPixels, alignment) * toPixels;
+            var end = layout.LineEnd(line);
+            for (var i = layout.LineStart(line); i < end;)
             {
-                var glyph = atlas.GetGlyph(TextLayout.Next(text, i, out var length), sizeIndex);
+                var codepoint = TextLayout.Next(text, i, out var length);
+                var glyph = atlas.GetGlyph(codepoint, sizeIndex);
                 if (glyph.HasPixels)
-                    EmitGlyph(atlas, in glyph, bottomLeft, xAxis, yAxis, x, baseline, scale, ink);
-                x += glyph.Advance * scale;
+                    EmitGlyph(atlas, in glyph, bottomLeft, xAxis, yAxis, x, baseline, rasterScale, ink);
+                x += faces.Advance(codepoint) * pixels;
                 i += length;
             }
             baseline -= lineHeight;

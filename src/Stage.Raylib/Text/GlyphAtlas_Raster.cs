@@ -6,12 +6,12 @@ sealed partial class GlyphAtlas
 {
     Glyph Rasterise(int codepoint, int size)
     {
-        if (codepoint < 0x20 || codepoint is >= 0x7F and < 0xA0)
+        if (FontFaces.IsControl(codepoint))
             return default;
-        var face = FaceIndexOf(codepoint);
+        var face = Faces.FaceIndexOf(codepoint);
         if (face < 0)
             return RasteriseBox(codepoint, size);
-        var font = m_fonts[face];
+        var font = Faces.FontOf(face);
         font.Size = size;
         var id = font.GetGlyph(codepoint);
         Span<ushort> ids = [id];
@@ -32,7 +32,7 @@ sealed partial class GlyphAtlas
         using var path = new SKPath { FillType = SKPathFillType.EvenOdd };
         path.AddRect(new SKRect(left, -height, left + width, 0));
         path.AddRect(new SKRect(left + stroke, -height + stroke, left + width - stroke, -stroke));
-        return Pack(path, size * 0.66f);
+        return Pack(path, size * FontFaces.BoxAdvance);
     }
 
     /// <summary>Renders an outline (Skia's y-down glyph space, origin on the baseline) into a page.</summary>

@@ -16,8 +16,11 @@ public struct DrawItem
     public string? Text;
     public FontAsset? Font;
 
-    /// <summary>The text's size in screen pixels.</summary>
+    /// <summary>The text's drawn size in screen pixels.</summary>
     public float FontSize;
+
+    /// <summary>The text's lines, laid out in its rectangle in canvas units at its drawn size.</summary>
+    public TextLayout? Layout;
     public TextAlignment Alignment;
     public bool Wrap;
 

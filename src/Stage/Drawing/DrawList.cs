@@ -7,6 +7,9 @@ public sealed class DrawList
 
     public int Count { get; private set; }
 
+    /// <summary>The typesetter that laid the list's texts out, whose default font a backend may use for labels of its own.</summary>
+    public Typesetter? Typesetter { get; internal set; }
+
     public ReadOnlySpan<DrawItem> Items => m_items.AsSpan(0, Count);
 
     public ref DrawItem this[int index] => ref m_items[index];

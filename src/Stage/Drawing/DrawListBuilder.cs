@@ -14,6 +14,7 @@ sealed class DrawListBuilder(StageHost host)
     public void Build(DrawList list)
     {
         list.Clear();
+        list.Typesetter = host.Typesetter;
         m_clips.Clear();
         var canvases = m_order.Sort(host.RootCanvases);
         foreach (var canvas in canvases)
@@ -68,7 +69,7 @@ sealed class DrawListBuilder(StageHost host)
         SetCorners(ref item, rect, local);
     }
 
-    static void AddText(DrawList list, Text text, float alpha)
+    void AddText(DrawList list, Text text, float alpha)
     {
         var color = text.Color.WithAlpha(text.Color.A * alpha);
         if (color.A <= 0 || string.IsNullOrEmpty(text.Value))
@@ -78,7 +79,9 @@ sealed class DrawListBuilder(StageHost host)
         item.Text = text.Value;
         item.Font = text.Font;
         item.Color = color;
-        item.FontSize = text.Size * text.Rect.WorldScale.Y;
+        var layout = host.Typesetter.Fit(text);
+        item.Layout = layout;
+        item.FontSize = layout.Size * text.Rect.WorldScale.Y;
         item.Alignment = text.Alignment;
         item.Wrap = text.Wrap;
         SetCorners(ref item, text.Rect, text.Rect.LocalRect);

@@ -13,8 +13,17 @@ public sealed class Text : Graphic
     /// <summary>Size in canvas units.</summary>
     public float Size = 36;
 
+    /// <summary>
+    /// The least size in canvas units: a text too large for its rectangle shrinks down to it before it breaks lines,
+    /// so a longer translation stays inside. 0 keeps the size.
+    /// </summary>
+    public float MinSize;
+
     public TextAlignment Alignment = TextAlignment.MiddleCenter;
 
     /// <summary>Breaks lines at the rectangle's width.</summary>
     public bool Wrap = true;
+
+    /// <summary>The lines and drawn size, as the last frame laid them out.</summary>
+    public TextLayout Layout { get; } = new();
 }

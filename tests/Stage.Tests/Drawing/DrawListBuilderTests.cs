@@ -100,6 +100,21 @@ public sealed class DrawListBuilderTests : IDisposable
         Assert.Equal(TextAlignment.UpperLeft, item.Alignment);
     }
 
+    [Fact]
+    public void A_text_too_wide_for_its_rectangle_draws_at_the_size_it_shrank_to()
+    {
+        // Without fonts every character is a box 0.66 of the size wide: 13 of them at 40 need 343.2 units.
+        var node = m_stage.Host.CreateNode("Label", m_canvas);
+        node.Rect.SizeDelta = new Vector2(200, 100);
+        node.AddBehaviour(new Text { Value = "milk and eggs", Size = 40, MinSize = 10 });
+
+        var item = Draw().Single();
+
+        Assert.Equal(200 / (13 * 0.66f), item.Layout!.Size, 3);
+        Assert.Equal(item.Layout.Size * 0.5f, item.FontSize, 3);
+        Assert.Equal(1, item.Layout.LineCount);
+    }
+
     List<DrawItem> Draw()
     {
         m_stage.Host.Step();

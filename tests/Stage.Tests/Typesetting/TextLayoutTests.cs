@@ -1,4 +1,4 @@
-namespace Stage.Raylib.Tests;
+namespace Stage.Tests.Typesetting;
 
 public sealed class TextLayoutTests
 {
@@ -65,6 +65,51 @@ public sealed class TextLayoutTests
         Assert.Equal(2, m_layout.LineCount);
         Assert.Equal(x, m_layout.LineX(0, 100, alignment));
         Assert.Equal(baseline, m_layout.FirstBaseline(200, 30, 50, alignment));
+    }
+
+    [Theory]
+    // Without fonts every character is a box 0.66 of the size wide, and a line is 1.2 of the size high: at size 50 a
+    // character is 33 wide and a line 60 high, so "milk and eggs" is 429 wide.
+    // Fits at its size: nothing changes.
+    [InlineData("milk", 200, 100, 50, 30, true, 50, "milk", true)]
+    // Too wide: shrinks until the line fits, and does not break.
+    [InlineData("milk and eggs", 214.5f, 100, 50, 20, true, 25, "milk and eggs", true)]
+    // Too tall: shrinks until the lines fit.
+    [InlineData("milk\neggs", 300, 60, 50, 20, true, 25, "milk|eggs", true)]
+    // The least size is not small enough: breaks lines at the largest size whose lines fit.
+    [InlineData("milk and eggs", 200, 130, 50, 30, true, 37, "milk and|eggs", true)]
+    // Not even broken lines fit at the least size: the least size, broken, overflowing.
+    [InlineData("milk and eggs", 100, 50, 50, 30, true, 30, "milk|and|eggs", false)]
+    // Without wrapping: the least size on one line, overflowing.
+    [InlineData("milk and eggs", 200, 130, 50, 30, false, 30, "milk and eggs", false)]
+    // Without a least size, or one at or above the size: the size, broken at the box's width.
+    [InlineData("milk and eggs", 200, 500, 50, 0, true, 50, "milk|and|eggs", true)]
+    [InlineData("milk and eggs", 200, 500, 50, 60, true, 50, "milk|and|eggs", true)]
+    [InlineData("milk and eggs", 200, 500, 50, 0, false, 50, "milk and eggs", false)]
+    public void A_text_shrinks_to_its_least_size_before_it_breaks_lines(
+        string text, float boxWidth, float boxHeight, float size, float minSize, bool wrap, float fitted, string lines, bool fits)
+    {
+        using var boxes = new FontFaces(new FontAsset("boxes", []), new Log());
+
+        m_layout.Fit(text, boxes, size, minSize, boxWidth, boxHeight, wrap);
+
+        Assert.Equal(fitted, m_layout.Size, 3);
+        Assert.Equal(lines, string.Join('|', Lines(text)));
+        Assert.Equal(fits, m_layout.Fits);
+    }
+
+    [Fact]
+    public void A_layout_follows_a_new_string_size_or_box()
+    {
+        using var boxes = new FontFaces(new FontAsset("boxes", []), new Log());
+        m_layout.Fit("milk and eggs", boxes, 50, 0, 500, 500, wrap: true);
+
+        m_layout.Fit("milk and eggs", boxes, 50, 0, 200, 500, wrap: true);
+        Assert.Equal(3, m_layout.LineCount);
+        m_layout.Fit("milk and eggs", boxes, 20, 0, 200, 500, wrap: true);
+        Assert.Equal(1, m_layout.LineCount);
+        m_layout.Fit("milk", boxes, 20, 0, 200, 500, wrap: true);
+        Assert.Equal(4 * 0.66f * 20, m_layout.Width, 3);
     }
 
     IEnumerable<string> Lines(string text) =>

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Stage.Raylib;
+namespace Stage;
 
 /// <summary>
 /// Breaks a text into lines that fit a width and places them by a 9-way alignment. Lines break at newlines, after
@@ -8,13 +8,16 @@ namespace Stage.Raylib;
 /// or after opening punctuation); a word wider than the line breaks between characters. The buffers are reused,
 /// so laying out allocates nothing once they have grown.
 /// </summary>
-sealed class TextLayout
+public sealed partial class TextLayout
 {
     int[] m_starts = new int[8];
     int[] m_ends = new int[8];
     float[] m_widths = new float[8];
 
     public int LineCount { get; private set; }
+
+    /// <summary>The widest line's width.</summary>
+    public float Width { get; private set; }
 
     /// <summary>The index in the text of a line's first character.</summary>
     public int LineStart(int line) => m_starts[line];
@@ -25,9 +28,10 @@ sealed class TextLayout
     public float LineWidth(int line) => m_widths[line];
 
     /// <summary>Splits a text into lines no wider than a width (when wrapping), measuring with the advances given.</summary>
-    public void Break(ReadOnlySpan<char> text, IGlyphAdvances advances, float maxWidth, bool wrap)
+    internal void Break(ReadOnlySpan<char> text, IGlyphAdvances advances, float maxWidth, bool wrap)
     {
         LineCount = 0;
+        Width = 0;
         var start = 0;
         var width = 0f;
         var breakEnd = -1;
@@ -155,5 +159,6 @@ sealed class TextLayout
         m_ends[LineCount] = end;
         m_widths[LineCount] = width;
         LineCount++;
+        Width = MathF.Max(Width, width);
     }
 }
