@@ -14,7 +14,7 @@ public sealed class UIScrollable : Behaviour
     LayoutRect m_uiRect = null!;
     LayoutRect m_rootRect = null!;
     CGestureHandler? m_swipeHandler;
-    Vector2 m_rootSize;
+    readonly float[] m_rootSize = new float[2];
     readonly Vector2[] m_limits = new Vector2[2];
     Vector2 m_delta;
 
