@@ -33,10 +33,28 @@ public sealed partial class PtdGameController
             m_objectOrder[i].InitObject(sceneStarter, this);
     }
 
-    /// <summary>Hands each saved object its record from the persister, or a new empty one with its id.</summary>
+    /// <summary>
+    /// Hands each saved object its record from the persister, or a new empty one with its id. Ids are unique only
+    /// as written, so a record with the very same id is taken first and one differing in case only after that, and
+    /// no record goes to two objects: "Apple" and "apple" each keep their own.
+    /// </summary>
     void LoadObjects()
     {
-        foreach (var obj in m_saveableObjects)
-            obj.OnLoad(m_persister?.GetObjectData(obj.ObjectId) ?? new SaveObjectData(obj.ObjectId));
+        var records = new SaveObjectData?[m_saveableObjects.Count];
+        var taken = new HashSet<SaveObjectData>(ReferenceEqualityComparer.Instance);
+        TakeRecords(records, exactCase: true, taken);
+        TakeRecords(records, exactCase: false, taken);
+        for (var i = 0; i < records.Length; i++)
+        {
+            var obj = m_saveableObjects[i];
+            obj.OnLoad(records[i] ?? new SaveObjectData(obj.ObjectId));
+        }
+    }
+
+    /// <summary>Each object still without a record takes the first free one whose id matches its own.</summary>
+    void TakeRecords(SaveObjectData?[] records, bool exactCase, HashSet<SaveObjectData> taken)
+    {
+        for (var i = 0; i < records.Length; i++)
+            records[i] ??= m_persister?.TakeObjectData(m_saveableObjects[i].ObjectId, exactCase, taken);
     }
 }

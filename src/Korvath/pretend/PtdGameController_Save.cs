@@ -9,12 +9,18 @@ public sealed partial class PtdGameController
 
     /// <summary>
     /// Rebuilds this scene's saved list from scratch, one record per object that is saveable now, and writes every
-    /// save file. Records of objects no longer in the scene are dropped.
+    /// save file. Records of objects no longer in the scene are dropped. A scene whose start did not finish never
+    /// restored its objects, so it would write their authored state over the saved one: it writes nothing.
     /// </summary>
     public void Save()
     {
         if (m_persister == null || m_persisters == null)
             return;
+        if (!m_started)
+        {
+            Stage.Log.Warning($"play scene {m_screenId} did not start; its saved records are kept as they were");
+            return;
+        }
         m_persister.ClearSaveables();
         foreach (var obj in m_saveableObjects)
         {

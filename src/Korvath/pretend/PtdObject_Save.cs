@@ -43,7 +43,7 @@ public sealed partial class PtdObject
             return;
         if (parentId.Length == 0)
         {
-            SetParent(null);
+            LeaveAuthoredParent();
             return;
         }
         var parent = m_gameController?.GetObjectById(parentId);
@@ -63,6 +63,25 @@ public sealed partial class PtdObject
         }
         // The world placement is kept only until the saved position, restored after the components, sets the final one.
         Node.SetParent(area.Node, keepWorldPlacement: true);
+    }
+
+    /// <summary>
+    /// The object was saved with no parent. One placed inside another object was taken out of it by a drag, which
+    /// moves the node to the scene's object root; it goes back there, so the saved position means what it meant.
+    /// </summary>
+    void LeaveAuthoredParent()
+    {
+        var wasInside = Parent != null;
+        SetParent(null);
+        var root = m_gameController?.MainRoot;
+        if (!wasInside || root == null || Node.Parent == root.Node)
+            return;
+        if (root.Node == Node || root.Node.IsDescendantOf(Node))
+        {
+            Stage.Log.Warning($"ptd object {ObjectId}: the object root {root.Node.Path} lies inside the object itself; the node stays where it is");
+            return;
+        }
+        Node.SetParent(root.Node, keepWorldPlacement: true);
     }
 
     void RestorePosition()

@@ -92,14 +92,22 @@ public sealed partial class PtdPersister : Behaviour, IPersister<PtdPersisterDat
         m_data.m_processedRecords = new SaveObjectData(SaveKeys.ProcessedRecord);
     }
 
-    /// <summary>The running scene's first record with this id, ignoring case; none when there is none or no scene is selected.</summary>
-    public SaveObjectData? GetObjectData(string id)
+    /// <summary>
+    /// The running scene's first record with this very id, or else its first with this id ignoring case; none when
+    /// there is none or no scene is selected.
+    /// </summary>
+    public SaveObjectData? GetObjectData(string id) =>
+        TakeObjectData(id, exactCase: true, taken: null) ?? TakeObjectData(id, exactCase: false, taken: null);
+
+    /// <summary>The running scene's first record with this id not <paramref name="taken"/> yet, which it joins; none when there is none.</summary>
+    internal SaveObjectData? TakeObjectData(string id, bool exactCase, ISet<SaveObjectData>? taken)
     {
         if (m_curSceneData == null)
             return null;
         foreach (var record in m_curSceneData.m_saveables)
         {
-            if (record.id.IsEqual(id))
+            var matches = exactCase ? id.Length > 0 && record.id == id : record.id.IsEqual(id);
+            if (matches && (taken == null || taken.Add(record)))
                 return record;
         }
         return null;

@@ -2,8 +2,11 @@ using Korvath.Pretend;
 
 namespace Korvath.Tests.Fixtures.Pretend;
 
-/// <summary>A component controller that writes each call to the journal as "label:call argument"; per-frame updates only when asked.</summary>
-public sealed class ProbeComponentController(string label, bool journalUpdates = false) : IComponentController
+/// <summary>
+/// A component controller that writes each call to the journal as "label:call argument"; per-frame updates only when
+/// asked. With <paramref name="failsToStart"/> it throws when the game starts.
+/// </summary>
+public sealed class ProbeComponentController(string label, bool journalUpdates = false, bool failsToStart = false) : IComponentController
 {
     public List<IComponent> Retained { get; } = [];
 
@@ -25,7 +28,12 @@ public sealed class ProbeComponentController(string label, bool journalUpdates =
             Journal.Write($"{label}:update");
     }
 
-    public void OnStartGame() => Journal.Write($"{label}:start game");
+    public void OnStartGame()
+    {
+        if (failsToStart)
+            throw new InvalidOperationException($"{label} fails to start");
+        Journal.Write($"{label}:start game");
+    }
 
     public void OnExitGame() => Journal.Write($"{label}:exit game");
 }
