@@ -8,12 +8,7 @@ public sealed class ShippedContentTests : IDisposable
     readonly TestHost m_stage = new();
     readonly StageHost m_host;
 
-    public ShippedContentTests()
-    {
-        m_stage.Assemblies.Clear();
-        m_stage.Assemblies.AddRange(Program.BehaviourAssemblies());
-        m_host = m_stage.WithContent(Repository.Content).Host;
-    }
+    public ShippedContentTests() => m_host = m_stage.WithShippedGame().Host;
 
     public void Dispose() => m_stage.Dispose();
 

@@ -14,22 +14,16 @@ public sealed class ShippedSceneChangeTests : IDisposable
 {
     const int FramesPerScene = 30;
 
-    readonly string m_data = Path.Combine(Path.GetTempPath(), "supermarket-scenes-" + Guid.NewGuid().ToString("N"));
-    readonly HeadlessBackend m_backend = new(new Vector2(1920, 1080));
+    readonly TestHost m_stage = new TestHost().WithShippedGame();
+    readonly HeadlessBackend m_backend;
     readonly StageHost m_host;
 
     public ShippedSceneChangeTests()
     {
-        Directory.CreateDirectory(m_data);
         // The first start's privacy consent would cover every scene.
-        File.WriteAllText(Path.Combine(m_data, "privacypolicy.txt"), """{"m_firstStart":false}""");
-        m_host = new StageHost(new StageOptions
-        {
-            ContentRoot = Repository.Content,
-            DataFolder = m_data,
-            Backend = m_backend,
-            Assemblies = Program.BehaviourAssemblies(),
-        });
+        m_stage.WriteData("privacypolicy.txt", """{"m_firstStart":false}""");
+        m_backend = m_stage.Backend;
+        m_host = m_stage.Host;
         m_host.Start(Scenes[0]);
         m_host.RunFrames(FramesPerScene);
     }
@@ -38,11 +32,7 @@ public sealed class ShippedSceneChangeTests : IDisposable
 
     public static TheoryData<string> EveryScene => [.. Scenes];
 
-    public void Dispose()
-    {
-        m_host.Dispose();
-        Directory.Delete(m_data, recursive: true);
-    }
+    public void Dispose() => m_stage.Dispose();
 
     [Theory]
     [MemberData(nameof(EveryScene))]
