@@ -21,7 +21,8 @@ public class FrameBenchmark
         {
             ContentRoot = Path.Combine(m_folder, "content"),
             DataFolder = Path.Combine(m_folder, "data"),
-            Backend = new CirclingPointerBackend(),
+            // A drag round a circle through the middle of the scene, for ever.
+            Backend = new HeadlessBackend().Circle(new Vector2(1160, 540), 200),
         });
         BuildScene();
         // Warm the caches and let the drag begin.

@@ -1,4 +1,6 @@
+using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Stage;
 
 namespace Korvath.Bench;
 
@@ -17,7 +19,7 @@ public class PlaySceneFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        m_scene = new PlaySceneContent(Objects(), new DraggingPointerBackend(), game =>
+        m_scene = new PlaySceneContent(Objects(), DragFromTheThirdFrame(), game =>
         {
             game.AddComponentController(new BenchController<BenchDraggable>());
             game.AddComponentController(new BenchController<BenchDrift>());
@@ -33,6 +35,9 @@ public class PlaySceneFrameBenchmark
 
     [Benchmark]
     public void Frame() => m_scene.Host.Step();
+
+    /// <summary>A drag round a circle from the middle object, pressed once the scene has started and its objects listen.</summary>
+    static HeadlessBackend DragFromTheThirdFrame() => new HeadlessBackend().Wait(2).Circle(new Vector2(960 + 45, 540 + 50), 150);
 
     static IEnumerable<string> Objects()
     {

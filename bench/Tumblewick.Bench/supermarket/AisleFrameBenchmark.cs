@@ -22,7 +22,7 @@ public class AisleFrameBenchmark
         Directory.CreateDirectory(m_data);
         // The first start's privacy consent would cover the aisle.
         File.WriteAllText(Path.Combine(m_data, "privacypolicy.txt"), """{"m_firstStart":false}""");
-        var backend = new GroceryDragBackend();
+        var backend = new HeadlessBackend();
         m_host = new StageHost(new StageOptions
         {
             ContentRoot = Path.Combine(RepositoryRoot(), "content"),
@@ -33,7 +33,7 @@ public class AisleFrameBenchmark
         m_host.Start("FruitAisle");
         m_host.Step();
         var rack = m_host.FindBehaviour<TSMGroceryMode>()!.Racks.First(r => r.Node.Name == "Pear1");
-        backend.Grab(rack.Items[^1].Rect.WorldPosition);
+        backend.Circle(rack.Items[^1].Rect.WorldPosition, 200);
         // Warm the caches and let the drag begin.
         m_host.RunFrames(120);
         if (rack.Items[^1].Node.Parent?.Name != "DragLayer")

@@ -39,6 +39,40 @@ public sealed class HeadlessBackendTests
         Assert.Equal("a frame of pointer states needs at least one state", error.Message);
     }
 
+    [Fact]
+    public void A_circling_pointer_goes_down_at_its_point_then_round_its_circle_a_step_a_frame_until_released()
+    {
+        var centre = s_point - new Vector2(50, 0);
+        m_backend.Circle(s_point, 50, pointer: 2);
+
+        Assert.Equal([new PointerState(2, s_point, true)], Frame());
+        for (var i = 1; i <= 3; i++)
+        {
+            var angle = i * HeadlessBackend.CircleStep;
+            var expected = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 50;
+            var state = Assert.Single(Frame());
+            Assert.True(state.IsDown);
+            Assert.InRange(Vector2.Distance(expected, state.Position), 0, 1e-4f);
+        }
+        m_backend.Release(2);
+        var released = Assert.Single(Frame());
+        Assert.False(released.IsDown);
+        Assert.Equal([released], Frame());
+    }
+
+    [Fact]
+    public void A_circling_pointer_circles_on_with_no_script_left()
+    {
+        m_backend.Circle(s_point, 50);
+        Frame();
+
+        var positions = Enumerable.Range(0, 200).Select(_ => Assert.Single(Frame()).Position).ToList();
+
+        Assert.Equal(0, m_backend.PendingSteps);
+        Assert.Equal(200, positions.Distinct().Count());
+        Assert.All(positions, p => Assert.InRange(Vector2.Distance(s_point - new Vector2(50, 0), p), 49.99f, 50.01f));
+    }
+
     List<PointerState> Frame()
     {
         m_frame.Clear();
