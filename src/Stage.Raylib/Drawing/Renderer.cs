@@ -18,6 +18,7 @@ sealed partial class Renderer : IDisposable
     readonly FontLibrary m_fonts;
     readonly List<Texture2D> m_uploads = [];
     readonly Texture2D m_checker;
+    readonly SpriteTextures m_sprites;
     int m_clipDepth;
     Typesetter? m_typesetter;
 
@@ -25,6 +26,7 @@ sealed partial class Renderer : IDisposable
     {
         m_fonts = fonts;
         m_checker = UploadPixels(CheckerPixels(), CheckerSize, CheckerSize, mipmaps: false);
+        m_sprites = new SpriteTextures(Upload);
     }
 
     /// <summary>Clears the back buffer and draws the list on it; the caller presents it.</summary>
@@ -117,13 +119,13 @@ sealed partial class Renderer : IDisposable
             EmitQuad(Rlgl.GetTextureIdDefault(), item.BottomLeft, item.TopLeft, item.TopRight, item.BottomRight, 0, 0, 1, 1, Premultiply(item.Color));
             return;
         }
-        var texture = item.Sprite.Texture;
-        if (texture == null)
+        var texture = m_sprites.Get(item.Sprite);
+        if (texture == 0)
         {
             DrawPlaceholder(in item);
             return;
         }
-        EmitQuad(Upload(texture), item.BottomLeft, item.TopLeft, item.TopRight, item.BottomRight, 0, 0, 1, 1, Premultiply(item.Color));
+        EmitQuad(texture, item.BottomLeft, item.TopLeft, item.TopRight, item.BottomRight, 0, 0, 1, 1, Premultiply(item.Color));
     }
 
     /// <summary>A sprite whose picture is missing: a grey checker over its corners with the sprite's name on it.</summary>

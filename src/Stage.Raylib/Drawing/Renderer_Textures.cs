@@ -6,25 +6,6 @@ sealed partial class Renderer
 {
     readonly Dictionary<AtlasPage, PageTexture> m_pages = [];
 
-    // Pictures read from files, by sprite: once uploaded, their decoded pixels are let go and only the GPU copy stays.
-    readonly Dictionary<Sprite, uint> m_sprites = [];
-
-    /// <summary>The GPU texture of a sprite, uploaded the first time it is drawn; 0 for a sprite whose picture is missing.</summary>
-    uint SpriteTexture(Sprite sprite)
-    {
-        if (m_sprites.TryGetValue(sprite, out var known))
-            return known;
-        var texture = sprite.Texture;
-        if (texture == null)
-            return 0;
-        var id = Upload(texture);
-        if (sprite.File == null)
-            return id;
-        m_sprites[sprite] = id;
-        sprite.ReleasePixels();
-        return id;
-    }
-
     /// <summary>The GPU texture of a sprite's pixels, uploaded (premultiplied, mipmapped) the first time it is drawn.</summary>
     uint Upload(Texture texture)
     {

@@ -1,0 +1,75 @@
+namespace Stage.Raylib.Tests;
+
+/// <summary>The renderer's record of uploaded sprites, with an upload that hands out numbers instead of GPU textures.</summary>
+public sealed class SpriteTexturesTests : IDisposable
+{
+    readonly string m_dir = Path.Combine(Path.GetTempPath(), "raylib-sprites-" + Guid.NewGuid().ToString("N"));
+    readonly List<Texture> m_uploaded = [];
+    readonly SpriteTextures m_textures;
+
+    public SpriteTexturesTests()
+    {
+        Directory.CreateDirectory(m_dir);
+        m_textures = new SpriteTextures(texture =>
+        {
+            m_uploaded.Add(texture);
+            return (uint)m_uploaded.Count;
+        });
+    }
+
+    public void Dispose() => Directory.Delete(m_dir, recursive: true);
+
+    [Fact]
+    public void A_picture_read_from_a_file_is_uploaded_once_and_then_holds_no_decoded_pixels()
+    {
+        var sprite = FileSprite("dot");
+        var decoded = sprite.Texture;
+
+        var first = m_textures.Get(sprite);
+        var again = m_textures.Get(sprite);
+
+        Assert.Equal((1u, 1u), (first, again));
+        Assert.Same(decoded, Assert.Single(m_uploaded));
+        Assert.NotSame(decoded, sprite.Texture);
+    }
+
+    [Fact]
+    public void Pixels_from_memory_are_uploaded_once_and_kept()
+    {
+        var texture = new Texture(1, 1, [1, 2, 3, 4]);
+        var sprite = new Sprite("promo/icon", texture);
+
+        m_textures.Get(sprite);
+        m_textures.Get(sprite);
+
+        Assert.Same(texture, Assert.Single(m_uploaded));
+        Assert.Same(texture, sprite.Texture);
+    }
+
+    [Fact]
+    public void A_missing_picture_has_no_texture_and_nothing_is_uploaded()
+    {
+        var sprite = new Sprite("ui/ghost", Path.Combine(m_dir, "ghost.png"), log: null);
+
+        Assert.Equal(0u, m_textures.Get(sprite));
+        Assert.Empty(m_uploaded);
+    }
+
+    [Fact]
+    public void After_clearing_a_sprite_is_uploaded_again()
+    {
+        var sprite = FileSprite("dot");
+        m_textures.Get(sprite);
+
+        m_textures.Clear();
+
+        Assert.Equal(2u, m_textures.Get(sprite));
+    }
+
+    Sprite FileSprite(string name)
+    {
+        var path = Path.Combine(m_dir, name + ".png");
+        File.WriteAllBytes(path, ImageCodec.EncodePng(new Texture(2, 1, [255, 0, 0, 255, 0, 0, 255, 128])));
+        return new Sprite("ui/" + name, path, log: null);
+    }
+}
