@@ -100,11 +100,7 @@ public sealed partial class DesktopBackend : IBackend
         File.WriteAllBytes(path, ImageCodec.EncodePng(pixels));
     }
 
-    public void OpenLink(Uri address)
-    {
-        if (!SystemLinkLauncher.Launch(address))
-            m_log.Error($"link {address} cannot be opened: no system opener could be started");
-    }
+    public bool OpenLink(Uri address) => SystemLinkLauncher.Launch(address);
 
     public void Dispose()
     {

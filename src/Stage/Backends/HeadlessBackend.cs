@@ -34,6 +34,9 @@ public sealed class HeadlessBackend : IBackend
 
     public IReadOnlyList<Uri> OpenedLinks => m_links;
 
+    /// <summary>Whether the system has an opener for links; without one, as on a machine with no browser, nothing opens.</summary>
+    public bool CanOpenLinks { get; set; } = true;
+
     public TimedAudioOutput TimedAudio => m_audio;
 
     public IAudioOutput Audio => m_audio;
@@ -144,7 +147,13 @@ public sealed class HeadlessBackend : IBackend
 
     public void Present(DrawList drawList) => LastDrawList = drawList;
 
-    public void OpenLink(Uri address) => m_links.Add(address);
+    public bool OpenLink(Uri address)
+    {
+        if (!CanOpenLinks)
+            return false;
+        m_links.Add(address);
+        return true;
+    }
 
     public void Dispose()
     {

@@ -16,6 +16,6 @@ public interface IBackend : IDisposable
 
     IAudioOutput Audio { get; }
 
-    /// <summary>Hands an address the host has already checked to the system's opener.</summary>
-    void OpenLink(Uri address);
+    /// <summary>Hands an address the host has already checked to the system's opener; false when none could be started.</summary>
+    bool OpenLink(Uri address);
 }

@@ -14,7 +14,8 @@ public sealed class LinkOpener
 
     /// <summary>
     /// Hands an absolute http or https address, free of white space and control characters, to the backend's
-    /// opener; anything else is logged as refused. True when it was handed over.
+    /// opener; anything else is logged as refused. True when the opener took it; false, logged, when the address was
+    /// refused or no opener could be started (no browser), so the caller can tell the user.
     /// </summary>
     public bool Open(string address)
     {
@@ -25,8 +26,10 @@ public sealed class LinkOpener
         }
         try
         {
-            m_backend.OpenLink(uri);
-            return true;
+            if (m_backend.OpenLink(uri))
+                return true;
+            m_log.Error($"link {LogText.Address(address)} could not be opened: no system opener could be started");
+            return false;
         }
         catch (Exception e)
         {

@@ -43,6 +43,17 @@ public sealed class LinkOpenerTests : IDisposable
     }
 
     [Fact]
+    public void Web_address_that_no_system_opener_takes_is_reported_as_not_opened_and_logged_without_its_query()
+    {
+        m_stage.Backend.CanOpenLinks = false;
+
+        Assert.False(m_stage.Host.Links.Open("https://example.com/app?id=1"));
+
+        Assert.Equal([new LogLine(LogLevel.Error, "link https://example.com/app?… could not be opened: no system opener could be started")], m_stage.Log);
+        Assert.Empty(m_stage.Backend.OpenedLinks);
+    }
+
+    [Fact]
     public void Refused_address_is_cut_in_the_log_when_very_long()
     {
         var address = "data:text/plain," + new string('x', 500);
