@@ -1,0 +1,25 @@
+using Stage;
+
+namespace Korvath.Pretend;
+
+/// <summary>Shows or hides a node on a matching event: another node, or its own object's. A hidden object still hears events, so it can be shown again.</summary>
+public sealed class PtdActivator : PtdComponentActive
+{
+    [Authored] VisibilityEv[] m_visibilityEv = [];
+
+    /// <summary>Runs for every event routed to the owner: the activators first; then, while active, the first visibility event that matches shows or hides its node.</summary>
+    public override bool OnReceiveEvent(BaseSenderEv ev, EventScope scope)
+    {
+        base.OnReceiveEvent(ev, scope);
+        if (!IsActive)
+            return false;
+        foreach (var visibility in m_visibilityEv)
+        {
+            if (!visibility.Matches(ev, scope, ignoreScope: false))
+                continue;
+            (visibility.m_otherObject ?? Owner.Node).SetActive(visibility.m_flag);
+            return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,55 @@
+using Stage;
+
+namespace Korvath.Pretend;
+
+/// <summary>
+/// Counts events: a delta event changes the count, optionally from 0, and every change that leaves the count at or
+/// above the limit sends the limit event; a limit event sets a new limit. The count is not clamped.
+/// </summary>
+public sealed class PtdCounter : PtdComponentActive
+{
+    [Authored] CounterDeltaEv[] m_deltaEvs = [];
+    [Authored] CounterMaxEv[] m_maxEvs = [];
+    [Authored] bool m_hasMaxEv;
+    [Authored] int m_maxCounter;
+    [Authored] BaseSenderEv m_onExceedMaxEv = new();
+    int m_cur;
+
+    /// <summary>The count; it starts at 0.</summary>
+    public int Count => m_cur;
+
+    /// <summary>The limit.</summary>
+    public int Max => m_maxCounter;
+
+    /// <summary>Runs for every event routed to the owner: the activators first; then, while active, the first delta event that matches, else the first limit event.</summary>
+    public override bool OnReceiveEvent(BaseSenderEv ev, EventScope scope)
+    {
+        base.OnReceiveEvent(ev, scope);
+        if (!IsActive)
+            return false;
+        foreach (var delta in m_deltaEvs)
+        {
+            if (!delta.Matches(ev, scope, ignoreScope: false))
+                continue;
+            Add(delta);
+            return true;
+        }
+        foreach (var max in m_maxEvs)
+        {
+            if (!max.Matches(ev, scope, ignoreScope: false))
+                continue;
+            m_maxCounter = max.m_max;
+            return true;
+        }
+        return false;
+    }
+
+    void Add(CounterDeltaEv delta)
+    {
+        if (delta.m_resetFirst)
+            m_cur = 0;
+        m_cur += delta.m_delta;
+        if (m_hasMaxEv && m_cur >= m_maxCounter)
+            BroadcastEvent(m_onExceedMaxEv);
+    }
+}
