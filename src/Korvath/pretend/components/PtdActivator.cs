@@ -13,13 +13,9 @@ public sealed class PtdActivator : PtdComponentActive
         base.OnReceiveEvent(ev, scope);
         if (!IsActive)
             return false;
-        foreach (var visibility in m_visibilityEv)
-        {
-            if (!visibility.Matches(ev, scope, ignoreScope: false))
-                continue;
-            (visibility.m_otherObject ?? Owner.Node).SetActive(visibility.m_flag);
-            return true;
-        }
-        return false;
+        if (FirstMatch(m_visibilityEv, ev, scope) is not { } visibility)
+            return false;
+        (visibility.m_otherObject ?? Owner.Node).SetActive(visibility.m_flag);
+        return true;
     }
 }

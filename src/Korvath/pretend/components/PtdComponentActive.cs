@@ -62,5 +62,17 @@ public abstract class PtdComponentActive : PtdComponentBase, IActiveComponent
         controller.BroadcastEvent(Owner, ev);
     }
 
+    /// <summary>The first of <paramref name="receivers"/> that matches the event in this scope, or none.</summary>
+    protected static T? FirstMatch<T>(T[] receivers, BaseSenderEv ev, EventScope scope)
+        where T : BaseReceiverEv
+    {
+        foreach (var receiver in receivers)
+        {
+            if (receiver.Matches(ev, scope, ignoreScope: false))
+                return receiver;
+        }
+        return null;
+    }
+
     string ActiveKey => SaveKeys.IsActive + ComponentId;
 }

@@ -27,21 +27,15 @@ public sealed class PtdCounter : PtdComponentActive
         base.OnReceiveEvent(ev, scope);
         if (!IsActive)
             return false;
-        foreach (var delta in m_deltaEvs)
+        if (FirstMatch(m_deltaEvs, ev, scope) is { } delta)
         {
-            if (!delta.Matches(ev, scope, ignoreScope: false))
-                continue;
             Add(delta);
             return true;
         }
-        foreach (var max in m_maxEvs)
-        {
-            if (!max.Matches(ev, scope, ignoreScope: false))
-                continue;
-            m_maxCounter = max.m_max;
-            return true;
-        }
-        return false;
+        if (FirstMatch(m_maxEvs, ev, scope) is not { } max)
+            return false;
+        m_maxCounter = max.m_max;
+        return true;
     }
 
     void Add(CounterDeltaEv delta)

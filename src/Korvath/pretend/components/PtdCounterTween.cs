@@ -28,14 +28,10 @@ public sealed class PtdCounterTween : PtdComponentActive
         base.OnReceiveEvent(ev, scope);
         if (!IsActive)
             return false;
-        foreach (var tweenEv in m_tweenEvs)
-        {
-            if (!tweenEv.Matches(ev, scope, ignoreScope: false))
-                continue;
-            PlayNext();
-            return true;
-        }
-        return false;
+        if (FirstMatch(m_tweenEvs, ev, scope) == null)
+            return false;
+        PlayNext();
+        return true;
     }
 
     void PlayNext()

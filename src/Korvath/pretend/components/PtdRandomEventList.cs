@@ -31,21 +31,15 @@ public sealed class PtdRandomEventList : PtdComponentActive
         base.OnReceiveEvent(ev, scope);
         if (!IsActive)
             return false;
-        foreach (var random in m_onRandomEvs)
+        if (FirstMatch(m_onRandomEvs, ev, scope) != null)
         {
-            if (!random.Matches(ev, scope, ignoreScope: false))
-                continue;
             SendRandom();
             return true;
         }
-        foreach (var remove in m_onRemoveList)
-        {
-            if (!remove.Matches(ev, scope, ignoreScope: false))
-                continue;
-            Remove(remove.m_evToRemove);
-            return true;
-        }
-        return false;
+        if (FirstMatch(m_onRemoveList, ev, scope) is not { } remove)
+            return false;
+        Remove(remove.m_evToRemove);
+        return true;
     }
 
     void SendRandom()

@@ -45,15 +45,10 @@ public sealed class PtdRandomNumber : PtdComponentActive
         base.OnReceiveEvent(ev, scope);
         if (!IsActive)
             return false;
-        foreach (var numberEv in m_randomNumberEvs)
-        {
-            if (!numberEv.Matches(ev, scope, ignoreScope: false))
-                continue;
-            var sender = numberEv.m_onRandomNumberEv;
-            GenerateRandomEvent(sender, GetRandom(sender.m_minNumber, sender.m_maxNumber));
-            return true;
-        }
-        return false;
+        if (FirstMatch(m_randomNumberEvs, ev, scope)?.m_onRandomNumberEv is not { } sender)
+            return false;
+        GenerateRandomEvent(sender, GetRandom(sender.m_minNumber, sender.m_maxNumber));
+        return true;
     }
 
     /// <summary>

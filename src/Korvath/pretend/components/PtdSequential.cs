@@ -59,14 +59,10 @@ public sealed class PtdSequential : PtdComponentActive, IUpdateableComponent
         base.OnReceiveEvent(ev, scope);
         if (!IsActive)
             return false;
-        foreach (var sequenceEv in m_sequenceEvs)
-        {
-            if (!sequenceEv.Matches(ev, scope, ignoreScope: false))
-                continue;
-            SetNextStep();
-            return true;
-        }
-        return false;
+        if (FirstMatch(m_sequenceEvs, ev, scope) == null)
+            return false;
+        SetNextStep();
+        return true;
     }
 
     /// <summary>
