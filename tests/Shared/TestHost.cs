@@ -43,8 +43,6 @@ sealed class TestHost : IDisposable
     /// <summary>The host, made on first use.</summary>
     public StageHost Host => m_host ??= CreateHost();
 
-    public bool HasHost => m_host != null;
-
     public IReadOnlyList<LogLine> Log => Host.Log.Captured;
 
     /// <summary>The captured lines at one level, as plain messages.</summary>
@@ -94,13 +92,6 @@ sealed class TestHost : IDisposable
     public TestHost Write(string path, byte[] bytes)
     {
         File.WriteAllBytes(ContentPath(path), bytes);
-        return this;
-    }
-
-    /// <summary>Takes a content file away for the run.</summary>
-    public TestHost Remove(string path)
-    {
-        File.Delete(ContentPath(path));
         return this;
     }
 
