@@ -4,9 +4,10 @@ using Stage;
 namespace Korvath.Core;
 
 /// <summary>
-/// The one engine of the run: creates the app's systems from their templates, initialises them all, then starts
-/// them all, updates them every frame and tells them about every completed scene load. Its node survives scene
-/// loads; an engine node met while one is running destroys itself.
+/// The one engine of its host for the whole run: creates the app's systems from their templates, initialises them
+/// all, then starts them all, updates them every frame and tells them about every completed scene load. Its node
+/// survives scene loads; an engine node met while one is running on the same host destroys itself. It is kept in
+/// its host's services, so hosts side by side each have their own.
 /// </summary>
 public sealed partial class KorEngine : Behaviour
 {
