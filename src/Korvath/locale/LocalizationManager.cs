@@ -1,3 +1,4 @@
+using System.Globalization;
 using Korvath.Core;
 using Stage;
 
@@ -81,6 +82,35 @@ public partial class LocalizationManager : Behaviour, ISystem
         }
         Stage.Log.WarningOnce($"locale:{textId}", $"text {textId} is missing in language {m_lang} and in {m_defaultLanguage}; {LocaleConstant.NotFoundLocaleText} is shown");
         return LocaleConstant.NotFoundLocaleText;
+    }
+
+    /// <summary>
+    /// The text of a count in the current language, with "{0}" replaced by the number: the language's plural form of
+    /// the id for the number (<see cref="PluralRules"/>), else the id's own text, which is the form "other". A
+    /// language without the id falls back to the default language's form, as any text does, and "??" is shown when
+    /// neither has it.
+    /// </summary>
+    public string GetCountText(string? textId, int count)
+    {
+        if (string.IsNullOrEmpty(textId) || m_lang == null || !m_localizedTexts.TryGetValue(m_lang, out var table))
+            return LocaleConstant.NotFoundLocaleText;
+        var text = CountForm(table, m_lang, textId, count);
+        if (text == null)
+        {
+            text = GetLocalizedText(textId);
+            if (text == LocaleConstant.NotFoundLocaleText)
+                return text;
+            text = CountForm(m_localizedTexts[m_defaultLanguage], m_defaultLanguage, textId, count) ?? text;
+        }
+        return text.Replace("{0}", count.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+    }
+
+    static string? CountForm(Dictionary<string, string> table, string langId, string textId, int count)
+    {
+        var form = PluralRules.FormOf(langId, count);
+        if (form != PluralForm.Other && table.TryGetValue(PluralRules.IdOf(textId, form), out var text))
+            return text;
+        return table.GetValueOrDefault(textId);
     }
 
     /// <summary>A text as it is drawn in the current language: shaped into joined Arabic forms in display order when the language is Arabic.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Korvath.Locale;
 
 namespace Tumblewick.Supermarket;
@@ -8,40 +7,25 @@ public abstract partial class TSMGroceryModeBase
     const string ItemsLeftTextId = "aisle_items_left";
     const string WellDoneTextId = "aisle_well_done";
 
-    /// <summary>
-    /// The count line in the current language: how many groceries to drag while some are wanted, the praise at zero.
-    /// Without a language to look it up in, the line is in English.
-    /// </summary>
+    /// <summary>Shows the count line for the groceries still wanted.</summary>
     public void SetItemsLeftText()
     {
-        if (m_textItemLeft == null)
-            return;
-        m_textItemLeft.Value = m_remainingItem == 0 ? WellDoneText() : ItemsLeftText(m_remainingItem);
+        if (m_textItemLeft != null)
+            m_textItemLeft.Value = ItemsLeftLine(m_remainingItem);
     }
 
-    string WellDoneText() => Localized(WellDoneTextId) is { } text ? m_localeManager!.ToShown(text) : "Well Done!";
-
-    string ItemsLeftText(int count)
+    /// <summary>
+    /// The count line in the current language: how many groceries to drag while some are wanted, in the language's
+    /// plural form for the number, and the praise at zero. Without a language to look it up in, the line is in English.
+    /// </summary>
+    public string ItemsLeftLine(int remaining)
     {
-        var english = "Drag " + count + " items into your basket";
-        if (Localized(ItemsLeftTextId) is not { } format)
-            return english;
-        try
-        {
-            return m_localeManager!.ToShown(string.Format(CultureInfo.InvariantCulture, format, count));
-        }
-        catch (FormatException)
-        {
-            Stage.Log.WarningOnce($"aisle:{ItemsLeftTextId}:{m_localeManager!.Lang}",
-                $"text {ItemsLeftTextId} in language {m_localeManager.Lang} is not a count format; the English line is shown");
-            return english;
-        }
+        if (remaining == 0)
+            return Shown(m_localeManager?.GetLocalizedText(WellDoneTextId)) ?? "Well Done!";
+        return Shown(m_localeManager?.GetCountText(ItemsLeftTextId, remaining))
+            ?? (remaining == 1 ? "Drag 1 item into your basket" : "Drag " + remaining + " items into your basket");
     }
 
-    /// <summary>The text of an id in the current language, or none when there is no localisation or no text for it.</summary>
-    string? Localized(string textId)
-    {
-        var text = m_localeManager?.GetLocalizedText(textId);
-        return text is null or LocaleConstant.NotFoundLocaleText ? null : text;
-    }
+    /// <summary>A looked-up text as it is drawn, or none when there was no localisation or no text for the id.</summary>
+    string? Shown(string? text) => text is null or LocaleConstant.NotFoundLocaleText ? null : m_localeManager!.ToShown(text);
 }

@@ -65,13 +65,30 @@ public sealed class LanguageFilesTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void Every_language_file_is_a_flat_table_with_exactly_the_english_ids_and_no_empty_text(LocaleCode code)
+    public void Every_language_file_is_a_flat_table_with_the_english_ids_in_its_own_plural_forms_and_no_empty_text(LocaleCode code)
     {
         var table = Table(code);
+        var english = Table(LocaleCode.en);
 
-        Assert.Equal(Table(LocaleCode.en).Keys.Order(StringComparer.Ordinal), table.Keys.Order(StringComparer.Ordinal));
+        Assert.Equal(ExpectedIds(english, code), table.Keys.Order(StringComparer.Ordinal));
         Assert.All(table, pair => Assert.False(string.IsNullOrWhiteSpace(pair.Value), $"{code}: {pair.Key} is empty"));
-        Assert.All(table.Where(p => p.Key == "aisle_items_left"), p => Assert.Contains("{0}", p.Value, StringComparison.Ordinal));
+        Assert.All(CountIds(english), id => Assert.Contains("{0}", table[id], StringComparison.Ordinal));
+    }
+
+    /// <summary>The English ids without the English plural forms, with the language's own forms of every count text.</summary>
+    static IEnumerable<string> ExpectedIds(Dictionary<string, string> english, LocaleCode code)
+    {
+        var counts = CountIds(english);
+        var englishForms = counts.SelectMany(id => PluralRules.FormsOf(nameof(LocaleCode.en)).Select(form => PluralRules.IdOf(id, form)));
+        var forms = counts.SelectMany(id => PluralRules.FormsOf(code.ToString()).Select(form => PluralRules.IdOf(id, form)));
+        return english.Keys.Except(englishForms).Concat(forms).Order(StringComparer.Ordinal);
+    }
+
+    /// <summary>The ids of the count texts: the English texts with a "{0}" for the number that are not a plural form of another id.</summary>
+    static List<string> CountIds(Dictionary<string, string> english)
+    {
+        var forms = english.Keys.SelectMany(id => Enum.GetValues<PluralForm>().Select(form => PluralRules.IdOf(id, form)).Where(f => f != id)).ToHashSet();
+        return [.. english.Where(p => p.Value.Contains("{0}", StringComparison.Ordinal) && !forms.Contains(p.Key)).Select(p => p.Key)];
     }
 
     [Fact]

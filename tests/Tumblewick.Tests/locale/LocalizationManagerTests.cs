@@ -63,6 +63,28 @@ public sealed class LocalizationManagerTests : IDisposable
         Assert.Equal(lang == "AR", manager.IsShaping);
     }
 
+    [Theory]
+    [InlineData("en", "apples", 1, "1 apple")]
+    [InlineData("en", "apples", 3, "3 apples")]
+    [InlineData("en", "apples", 0, "0 apples")]
+    [InlineData("es", "apples", 1, "1 manzana")]
+    // Spanish has a form for round millions, but the file has none: the id's own text is the form "other".
+    [InlineData("es", "apples", 1000000, "1000000 manzanas")]
+    // Not in Spanish at all: the English form for the number.
+    [InlineData("es", "pears", 1, "1 pear")]
+    [InlineData("es", "pears", 2, "2 pears")]
+    [InlineData("es", "plums", 2, "??")]
+    public void A_count_text_takes_the_languages_plural_form_for_the_number(string lang, string id, int count, string expected)
+    {
+        m_content.Language("en", """{ "apples_one": "{0} apple", "apples": "{0} apples", "pears_one": "{0} pear", "pears": "{0} pears" }""");
+        m_content.Language("es", """{ "apples_one": "{0} manzana", "apples": "{0} manzanas" }""");
+        var manager = m_content.Start().Manager;
+
+        manager.Lang = lang;
+
+        Assert.Equal(expected, manager.GetCountText(id, count));
+    }
+
     [Fact]
     public void A_text_that_was_inactive_when_the_scene_started_is_filled_and_refilled()
     {

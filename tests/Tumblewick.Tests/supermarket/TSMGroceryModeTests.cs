@@ -47,7 +47,7 @@ public sealed class TSMGroceryModeTests : IDisposable
         var text = m_aisle.Find("/Canvas/Main/Aisle/Banner/ItemsLeft").GetBehaviour<Text>()!;
         Assert.Equal("Drag 5 items into your basket", text.Value);
         string[] racks = ["Apple2", "Banana1", "Banana2", "Orange2", "Apple2"];
-        string[] texts = ["Drag 4 items into your basket", "Drag 3 items into your basket", "Drag 2 items into your basket", "Drag 1 items into your basket", "Well Done!"];
+        string[] texts = ["Drag 4 items into your basket", "Drag 3 items into your basket", "Drag 2 items into your basket", "Drag 1 item into your basket", "Well Done!"];
 
         for (var i = 0; i < racks.Length; i++)
         {
@@ -184,8 +184,10 @@ public sealed class TSMGroceryModeTests : IDisposable
     }
 
     [Theory]
-    [InlineData("de", "Noch in den Korb ziehen: 5", "Noch in den Korb ziehen: 4")]
-    [InlineData("es", "Productos por arrastrar a la cesta: 5", "Productos por arrastrar a la cesta: 4")]
+    [InlineData("de", "Zieh 5 Produkte in deinen Korb", "Zieh 4 Produkte in deinen Korb")]
+    [InlineData("es", "Arrastra 5 productos a la cesta", "Arrastra 4 productos a la cesta")]
+    // Russian counts 5 with the genitive plural and 4 with the genitive singular.
+    [InlineData("ru", "Перетащи 5 товаров в корзину", "Перетащи 4 товара в корзину")]
     [InlineData("jp", "しょうひんを 5 こ かごに いれよう", "しょうひんを 4 こ かごに いれよう")]
     public void The_items_left_line_is_in_the_saved_language_and_counts_down_in_it(string language, string atStart, string afterOne)
     {

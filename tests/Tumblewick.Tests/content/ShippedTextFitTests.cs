@@ -1,0 +1,96 @@
+using System.Text.Json;
+using Korvath.Locale;
+using Stage;
+using Tumblewick.Pretend;
+using Tumblewick.Supermarket;
+using Tumblewick.Tests.Supermarket;
+
+namespace Tumblewick.Tests.Content;
+
+/// <summary>
+/// Every text of every shipped scene and of the systems' panels (inactive ones included), in every language, laid out
+/// by the host as the window draws it: each stays inside its box, the aisles' count line at every count it shows.
+/// </summary>
+public sealed class ShippedTextFitTests : IDisposable
+{
+    const string ItemsLeftPath = "/Canvas/Main/Aisle/Banner/ItemsLeft";
+
+    readonly TestHost m_game = new TestHost().WithAisles();
+
+    public void Dispose() => m_game.Dispose();
+
+    public static TheoryData<LocaleCode, string> LanguagesAndScenes()
+    {
+        var data = new TheoryData<LocaleCode, string>();
+        foreach (var code in Enum.GetValues<LocaleCode>())
+        {
+            foreach (var scene in ShippedScenes())
+                data.Add(code, scene);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(LanguagesAndScenes))]
+    public void Every_text_of_a_shipped_scene_and_its_panels_fits_its_box(LocaleCode code, string scene)
+    {
+        StartIn(code, scene);
+        var misfits = new List<string>();
+
+        foreach (var text in AllTexts())
+            Check(text, misfits);
+        if (m_game.Host.FindBehaviour<TSMGroceryMode>() is { } mode)
+        {
+            var line = m_game.Find(ItemsLeftPath).GetBehaviour<Text>()!;
+            for (var count = 0; count <= 9; count++)
+            {
+                line.Value = mode.ItemsLeftLine(count);
+                Check(line, misfits);
+            }
+        }
+
+        Assert.True(misfits.Count == 0, string.Join('\n', misfits));
+    }
+
+    [Theory]
+    [MemberData(nameof(ShippedSceneNames))]
+    public void In_russian_no_text_shows_a_latin_letter_but_the_language_pickers_own_names(string scene)
+    {
+        StartIn(LocaleCode.ru, scene);
+
+        var latin = AllTexts()
+            .Where(t => t.Node.GetBehaviour<TmblwkPtdLocaleName>() == null && t.Value.Any(char.IsAsciiLetter))
+            .Select(t => $"{t.Node.Path}: {t.Value}");
+
+        Assert.True(!latin.Any(), string.Join('\n', latin));
+    }
+
+    public static TheoryData<string> ShippedSceneNames() => [.. ShippedScenes()];
+
+    void StartIn(LocaleCode code, string scene)
+    {
+        m_game.WriteData("ptddata.txt", $$"""{"m_language":"{{code}}"}""").Start(scene);
+        m_game.Step();
+        Assert.Equal(code.ToString(), m_game.Locale.Lang);
+    }
+
+    IEnumerable<Text> AllTexts() =>
+        m_game.Host.Roots.SelectMany(root => root.GetBehavioursInDescendants<Text>(includeInactive: true)).Where(t => t.Value.Length > 0);
+
+    void Check(Text text, List<string> misfits)
+    {
+        var layout = m_game.Host.Typesetter.Fit(text);
+        if (!layout.Fits)
+        {
+            misfits.Add($"{text.Node.Path}: \"{text.Value}\" at size {layout.Size:0.#} takes {layout.Width:0.#} x {layout.Height:0.#}"
+                + $" of {text.Rect.Width:0.#} x {text.Rect.Height:0.#}");
+        }
+    }
+
+    static List<string> ShippedScenes()
+    {
+        using var list = JsonDocument.Parse(File.ReadAllText(Path.Combine(Repository.Content, "scenes", "build.json")),
+            new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        return [.. list.RootElement.GetProperty("scenes").EnumerateArray().Select(e => e.GetString()!)];
+    }
+}
