@@ -21,7 +21,7 @@ public sealed class Text : Graphic
 
     public TextAlignment Alignment = TextAlignment.MiddleCenter;
 
-    /// <summary>Breaks lines at the rectangle's width.</summary>
+    /// <summary>Breaks lines at the rectangle's width; with a least size, only once shrinking to it is not enough.</summary>
     public bool Wrap = true;
 
     /// <summary>The lines and drawn size, as the last frame laid them out.</summary>
