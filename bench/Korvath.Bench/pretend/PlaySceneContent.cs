@@ -13,9 +13,13 @@ sealed class PlaySceneContent : IDisposable
 {
     readonly string m_folder = Path.Combine(Path.GetTempPath(), "korvath-bench-" + Guid.NewGuid().ToString("N"));
 
-    public PlaySceneContent(IEnumerable<string> objects, IBackend? backend = null, Action<PtdGameController>? beforeStart = null)
+    /// <summary>Writes the content, with any more files <paramref name="files"/> names by content path, and starts the scene.</summary>
+    public PlaySceneContent(IEnumerable<string> objects, IBackend? backend = null, Action<PtdGameController>? beforeStart = null,
+        IEnumerable<(string Path, byte[] Bytes)>? files = null)
     {
         var content = Path.Combine(m_folder, "content");
+        foreach (var (path, bytes) in files ?? [])
+            Write(content, path, bytes);
         Write(content, "scenes/build.json", """{ "scenes": ["Bench"] }""");
         Write(content, "templates/systems/persisters.json", """
             { "name": "Persisters", "components": [ { "type": "GamePersisters" } ], "children": [ { "name": "PtdData", "components": [ { "type": "PtdPersister" } ] } ] }
@@ -67,10 +71,12 @@ sealed class PlaySceneContent : IDisposable
             .ToString();
     }
 
-    static void Write(string root, string path, string text)
+    static void Write(string root, string path, string text) => Write(root, path, Encoding.UTF8.GetBytes(text));
+
+    static void Write(string root, string path, byte[] bytes)
     {
         var full = Path.Combine(root, path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        File.WriteAllText(full, text);
+        File.WriteAllBytes(full, bytes);
     }
 }

@@ -41,6 +41,18 @@ public sealed class AssetStore
 
     public Sprite? FindSprite(string name) => m_sprites.GetValueOrDefault(name);
 
+    /// <summary>
+    /// The names of every sprite under a folder, such as "grocery" for "grocery/apple", ours and the catalogue's
+    /// alike and subfolders included, in name order; none for an empty folder name or one that leaves the content.
+    /// </summary>
+    public IReadOnlyList<string> SpritesInFolder(string folder)
+    {
+        if (!IsSafePath(folder))
+            return [];
+        var prefix = folder + "/";
+        return [.. m_sprites.Keys.Where(n => n.StartsWith(prefix, StringComparison.Ordinal)).Order(StringComparer.Ordinal)];
+    }
+
     public FontAsset? FindFont(string name) => m_fonts.GetValueOrDefault(name);
 
     /// <summary>The template at "templates/&lt;name&gt;.json", loaded strictly once.</summary>

@@ -46,6 +46,22 @@ public sealed class AssetStoreTests : IDisposable
         Assert.Null(m_stage.Host.Assets.FindText("locale/locale_xx"));
     }
 
+    [Theory]
+    [InlineData("grocery", new[] { "grocery/apple", "grocery/fruit/pear", "grocery/ghost", "grocery/lime" })]
+    [InlineData("grocery/fruit", new[] { "grocery/fruit/pear" })]
+    [InlineData("ui", new[] { "ui/dot" })]
+    [InlineData("groc", new string[0])]
+    [InlineData("", new string[0])]
+    [InlineData("../sprites", new string[0])]
+    public void A_folder_lists_our_sprites_and_the_catalogue_s_below_it_by_name_in_name_order(string folder, string[] names)
+    {
+        m_stage.Write("sprites/grocery/lime.png", ImageCodec.EncodePng(new Texture(2, 2, new byte[2 * 2 * 4])))
+            .Write("sprites/grocery/fruit/pear.png", ImageCodec.EncodePng(new Texture(2, 2, new byte[2 * 2 * 4])))
+            .Write("sprites/grocerystore/sign.png", ImageCodec.EncodePng(new Texture(2, 2, new byte[2 * 2 * 4])));
+
+        Assert.Equal(names, m_stage.Host.Assets.SpritesInFolder(folder));
+    }
+
     [Fact]
     public void Text_assets_are_found_by_content_path()
     {
