@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Reflection;
 using Stage;
@@ -12,10 +13,12 @@ namespace Testing;
 sealed class TestHost : IDisposable
 {
     const string NodeModules = "node_modules";
+    const string RunPrefix = "test-hosts-";
 
     static readonly StageOptions s_defaults = new();
+    static readonly Lazy<string> s_runFolder = new(CreateRunFolder);
 
-    readonly string m_root = Path.Combine(Path.GetTempPath(), "tests-" + Guid.NewGuid().ToString("N"));
+    readonly string m_root = Path.Combine(s_runFolder.Value, Guid.NewGuid().ToString("N"));
     StageHost? m_host;
 
     public TestHost(Vector2? screen = null)
@@ -183,13 +186,48 @@ sealed class TestHost : IDisposable
     public void Dispose()
     {
         Stop();
+        DeleteQuietly(m_root);
+    }
+
+    /// <summary>
+    /// The folder of this test run's hosts, removed when the run ends, so that the hosts of tests whose constructor
+    /// failed go too; the folders of runs that were killed before they could clean up go at the next run.
+    /// </summary>
+    static string CreateRunFolder()
+    {
+        foreach (var folder in Directory.EnumerateDirectories(Path.GetTempPath(), RunPrefix + "*"))
+        {
+            if (int.TryParse(Path.GetFileName(folder)[RunPrefix.Length..], out var process) && !IsRunning(process))
+                DeleteQuietly(folder);
+        }
+        var mine = Path.Combine(Path.GetTempPath(), RunPrefix + Environment.ProcessId);
+        Directory.CreateDirectory(mine);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => DeleteQuietly(mine);
+        return mine;
+    }
+
+    static bool IsRunning(int process)
+    {
         try
         {
-            Directory.Delete(m_root, recursive: true);
+            using var running = Process.GetProcessById(process);
+            return !running.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    static void DeleteQuietly(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A test that made a file unreadable may leave its folder behind in the temporary folder.
+            // A test that made a file unreadable may leave its folder behind until the run ends or the next one starts.
         }
     }
 
