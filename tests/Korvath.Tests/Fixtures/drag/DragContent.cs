@@ -35,11 +35,16 @@ static class DragContent
     /// <summary>
     /// Writes scenes/Play.json: the engine (with the audio system unless <paramref name="audio"/> is false), a scene
     /// starter, the game controller saving under "play", and the canvas whose "Main" holds <paramref name="objects"/>,
-    /// a comma-separated list of nodes, after the layer group when <paramref name="layerGroup"/> is set.
+    /// a comma-separated list of nodes, after the layer group when <paramref name="layerGroup"/> is set. The systems of
+    /// <paramref name="moreSystems"/>, templates the test writes, come last.
     /// </summary>
-    public static void WriteScene(TestHost stage, string objects, bool layerGroup = false, bool audio = true)
+    public static void WriteScene(TestHost stage, string objects, bool layerGroup = false, bool audio = true, params string[] moreSystems)
     {
-        var systems = audio ? """["systems/persisters", "systems/ptd", "systems/audio"]""" : """["systems/persisters", "systems/ptd"]""";
+        List<string> names = ["systems/persisters", "systems/ptd"];
+        if (audio)
+            names.Add("systems/audio");
+        names.AddRange(moreSystems);
+        var systems = "[" + string.Join(", ", names.Select(n => $"\"{n}\"")) + "]";
         var layers = layerGroup ? """{ "name": "Layers", "id": "layers", "rect": { "anchorMin": [0, 0], "anchorMax": [1, 1] } },""" : "";
         var layerField = layerGroup ? """, "m_layerGroup": "#layers" """ : "";
         stage.Write("scenes/Play.json", $$"""

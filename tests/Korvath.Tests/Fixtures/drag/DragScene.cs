@@ -33,9 +33,9 @@ sealed class DragScene : IDisposable
     public List<string> Played => [.. Backend.TimedAudio.Played.Select(p => p.Clip)];
 
     /// <summary>Writes the scene, loads it and runs its first frame, so every object has started.</summary>
-    public DragScene Start(string objects, bool layerGroup = false, bool audio = true)
+    public DragScene Start(string objects, bool layerGroup = false, bool audio = true, params string[] moreSystems)
     {
-        DragContent.WriteScene(Stage, objects, layerGroup, audio);
+        DragContent.WriteScene(Stage, objects, layerGroup, audio, moreSystems);
         Host.Start();
         Game = Host.FindBehaviour<PtdGameController>()!;
         Host.Step();
