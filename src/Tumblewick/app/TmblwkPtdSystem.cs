@@ -101,6 +101,9 @@ public sealed class TmblwkPtdSystem : PtdSystem
         SwitchMusic(index);
     }
 
+    /// <summary>Whether a clip is one of the app's two music tracks, either of which may be the one playing now.</summary>
+    public bool IsMusic(string clipName) => clipName.Length > 0 && (clipName == m_bgmMenu || clipName == m_bgmGame);
+
     /// <summary>Every scene may open in this app.</summary>
     public override bool CanOpenScene(string sceneId) => true;
 
