@@ -49,16 +49,10 @@ public sealed class PtdAudioVisual : PtdComponentActive
     public override bool OnReceiveEvent(BaseSenderEv ev, EventScope scope)
     {
         base.OnReceiveEvent(ev, scope);
-        if (!IsActive)
+        if (!IsActive || FirstMatch(m_audioVisualEvs, ev, scope) is not { } entry)
             return false;
-        foreach (var entry in m_audioVisualEvs)
-        {
-            if (!entry.Matches(ev, scope, ignoreScope: false))
-                continue;
-            PlayAudioVisual(entry);
-            return true;
-        }
-        return false;
+        PlayAudioVisual(entry);
+        return true;
     }
 
     /// <summary>

@@ -21,16 +21,10 @@ public sealed class PtdNavigatorScene : PtdComponentActive
     public override bool OnReceiveEvent(BaseSenderEv ev, EventScope scope)
     {
         base.OnReceiveEvent(ev, scope);
-        if (!IsActive)
+        if (!IsActive || FirstMatch(m_navSceneEvs, ev, scope) is not { } entry)
             return false;
-        foreach (var entry in m_navSceneEvs)
-        {
-            if (!entry.Matches(ev, scope, ignoreScope: false))
-                continue;
-            m_sfxManager?.PlaySound(entry.m_sfxs);
-            GameController!.ToScene(entry.m_sceneId);
-            return true;
-        }
-        return false;
+        m_sfxManager?.PlaySound(entry.m_sfxs);
+        GameController!.ToScene(entry.m_sceneId);
+        return true;
     }
 }

@@ -39,16 +39,10 @@ public sealed class PtdTextable : PtdComponentActive, IUpdateableComponent
     public override bool OnReceiveEvent(BaseSenderEv ev, EventScope scope)
     {
         base.OnReceiveEvent(ev, scope);
-        if (!IsActive)
+        if (!IsActive || FirstMatch(m_textEvs, ev, scope) is not { } entry)
             return false;
-        foreach (var entry in m_textEvs)
-        {
-            if (!entry.Matches(ev, scope, ignoreScope: false))
-                continue;
-            Show(entry);
-            return true;
-        }
-        return false;
+        Show(entry);
+        return true;
     }
 
     /// <summary>Every frame, in the owner's update: types the next character once its time has passed, and lets the writer go when the text is complete.</summary>
