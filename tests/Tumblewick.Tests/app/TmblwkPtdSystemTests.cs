@@ -118,4 +118,17 @@ public sealed class TmblwkPtdSystemTests : IDisposable
         Assert.True(m_app.App.CanOpenScene("Cashier"));
         Assert.Equal(["show banner", "hide banner"], m_app.Lines(LogLevel.Info).TakeLast(2));
     }
+
+    [Theory]
+    [InlineData("bg_kids_menu", true)]
+    [InlineData("bg_kids_gameplay", true)]
+    [InlineData("BG_KIDS_MENU", false)]
+    [InlineData("pop", false)]
+    [InlineData("", false)]
+    public void Either_music_track_by_its_exact_name_is_music(string clip, bool isMusic)
+    {
+        m_app.Consented().Start();
+
+        Assert.Equal(isMusic, m_app.App.IsMusic(clip));
+    }
 }
