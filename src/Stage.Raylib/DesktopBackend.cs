@@ -32,6 +32,7 @@ public sealed partial class DesktopBackend : IBackend
         m_fonts = new FontLibrary(options.ContentRoot, log);
         m_renderer = new Renderer(m_fonts);
         m_audio = RaylibAudioOutput.Open(log);
+        m_buttonEvents = X11ButtonEvents.TryOpen(log);
         m_renderSize = ReadRenderSize();
         m_windowSize = ReadWindowSize();
     }
@@ -109,6 +110,7 @@ public sealed partial class DesktopBackend : IBackend
         m_disposed = true;
         SavePlacement();
         (m_audio as IDisposable)?.Dispose();
+        m_buttonEvents?.Dispose();
         m_renderer.Dispose();
         m_fonts.Dispose();
         Rl.CloseWindow();

@@ -9,6 +9,7 @@ public sealed partial class DesktopBackend
 
     readonly PointerMapper m_pointers = new();
     readonly RawTouch[] m_touches = new RawTouch[MaxTouchPoints];
+    readonly X11ButtonEvents? m_buttonEvents;
     Vector2 m_renderSize;
     Vector2 m_windowSize;
     bool m_focused = true;
@@ -42,7 +43,9 @@ public sealed partial class DesktopBackend
         var count = Math.Min(Rl.GetTouchPointCount(), MaxTouchPoints);
         for (var i = 0; i < count; i++)
             m_touches[i] = new RawTouch(Rl.GetTouchPointId(i), Rl.GetTouchPosition(i));
-        m_pointers.Map(Rl.GetMousePosition(), Rl.IsMouseButtonDown(MouseButton.Left),
+        // A press the window may not own (another window's, or one the window manager keeps) is no click here.
+        var changes = m_buttonEvents != null ? m_buttonEvents.Read(Rl.IsWindowFocused() && Rl.IsCursorOnScreen()) : [];
+        m_pointers.Map(Rl.GetMousePosition(), Rl.IsMouseButtonDown(MouseButton.Left), changes,
             m_touches.AsSpan(0, count), new DisplayMetrics(m_windowSize, m_renderSize), input.Pointers);
     }
 

@@ -4,7 +4,7 @@ namespace Stage.Raylib;
 
 /// <summary>
 /// Turns Raylib's mouse and touch points into the engine's pointers: the mouse is pointer 0 (down while the left
-/// button is), each touch point gets the lowest free id from 1 for as long as it lasts. Positions go from window
+/// button is, with the presses and releases the poll missed put back in order), each touch point gets the lowest free id from 1 for as long as it lasts. Positions go from window
 /// coordinates (origin top-left, y down, possibly scaled on high-DPI screens) to screen pixels with the origin at
 /// the bottom-left and y up (see <see cref="DisplayMetrics"/>).
 /// </summary>
@@ -19,11 +19,16 @@ sealed class PointerMapper
     const float EchoDistance = 1;
 
     readonly List<(int Raylib, int Engine)> m_touches = [];
+    readonly ButtonReplay m_button = new();
 
-    /// <summary>Adds this frame's pointers to a list: the mouse first, then the touch points in Raylib's order.</summary>
-    public void Map(Vector2 mouse, bool mouseDown, ReadOnlySpan<RawTouch> touches, DisplayMetrics display, List<PointerState> output)
+    /// <summary>
+    /// Called once a frame: adds this frame's pointers to a list, the mouse first, then the touch points in Raylib's
+    /// order. The button's changes are its own event stream's since the last frame (true a press), oldest first.
+    /// </summary>
+    public void Map(Vector2 mouse, bool mouseDown, ReadOnlySpan<bool> buttonChanges, ReadOnlySpan<RawTouch> touches,
+        DisplayMetrics display, List<PointerState> output)
     {
-        output.Add(new PointerState(MouseId, display.ToScreen(mouse), mouseDown));
+        m_button.Add(new PointerState(MouseId, display.ToScreen(mouse), mouseDown), buttonChanges, output);
         ForgetLifted(touches);
         foreach (var touch in touches)
         {

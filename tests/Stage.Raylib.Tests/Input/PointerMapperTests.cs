@@ -42,10 +42,20 @@ public sealed class PointerMapperTests
         Assert.Equal([0, 1], Ids(released));
     }
 
-    List<PointerState> Map(Vector2 mouse, bool mouseDown, params RawTouch[] touches)
+    [Fact]
+    public void A_click_the_poll_missed_is_the_mouse_going_down_and_up_before_the_touch_points()
+    {
+        var frame = Map(new Vector2(10, 20), false, [true, false], new RawTouch(3, new Vector2(100, 100)));
+
+        Assert.Equal([new PointerState(0, new Vector2(10, 700), true), new PointerState(0, new Vector2(10, 700), false), new PointerState(1, new Vector2(100, 620), true)], frame);
+    }
+
+    List<PointerState> Map(Vector2 mouse, bool mouseDown, params RawTouch[] touches) => Map(mouse, mouseDown, [], touches);
+
+    List<PointerState> Map(Vector2 mouse, bool mouseDown, bool[] buttonChanges, params RawTouch[] touches)
     {
         var frame = new List<PointerState>();
-        m_mapper.Map(mouse, mouseDown, touches, new DisplayMetrics(s_window, s_window), frame);
+        m_mapper.Map(mouse, mouseDown, buttonChanges, touches, new DisplayMetrics(s_window, s_window), frame);
         m_pointers.AddRange(frame);
         return frame;
     }
