@@ -6,7 +6,8 @@ setup_window_missing() {
   local packages=() entry library package libraries
   # Read the cache once: grep -q on a pipe would end ldconfig early, and pipefail would count that as missing.
   libraries="$({ command -v ldconfig >/dev/null && ldconfig -p; } || /sbin/ldconfig -p 2>/dev/null || true)"
-  # Each entry: a shared library Raylib (GLFW, miniaudio) opens, and the Debian package that ships it.
+  # Each entry: a shared library Raylib (GLFW, miniaudio), the button events or the window tests' fake pointer
+  # open, and the Debian package that ships it.
   for entry in \
     "libGL.so.1:libgl1" \
     "libX11.so.6:libx11-6" \
@@ -14,6 +15,7 @@ setup_window_missing() {
     "libXinerama.so.1:libxinerama1" \
     "libXcursor.so.1:libxcursor1" \
     "libXi.so.6:libxi6" \
+    "libXtst.so.6:libxtst6" \
     "libasound.so.2:libasound2"; do
     library="${entry%%:*}"
     package="${entry#*:}"

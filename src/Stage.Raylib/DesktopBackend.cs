@@ -32,7 +32,9 @@ public sealed partial class DesktopBackend : IBackend
         m_fonts = new FontLibrary(options.ContentRoot, log);
         m_renderer = new Renderer(m_fonts);
         m_audio = RaylibAudioOutput.Open(log);
-        m_buttonEvents = X11ButtonEvents.TryOpen(log);
+        m_buttonEvents = X11ButtonEvents.TryOpen(Environment.GetEnvironmentVariable("DISPLAY"), log);
+        // Taking once now readies the code, so the first frame's take follows its poll without a pause.
+        TakeButtonEvents();
         m_renderSize = ReadRenderSize();
         m_windowSize = ReadWindowSize();
     }
@@ -85,6 +87,7 @@ public sealed partial class DesktopBackend : IBackend
         Rl.BeginDrawing();
         m_renderer.Draw(drawList, (int)m_renderSize.X, (int)m_renderSize.Y);
         Rl.EndDrawing();
+        TakeButtonEvents();
     }
 
     /// <summary>Writes a PNG of the last presented frame, at the window's pixel size.</summary>

@@ -13,9 +13,11 @@ public sealed partial class DesktopBackend
     Vector2 m_renderSize;
     Vector2 m_windowSize;
     bool m_focused = true;
+    bool m_polled;
 
     public void BeginFrame(InputFrame input)
     {
+        PollStartupInput();
         input.FrameTime = Rl.GetFrameTime();
         input.CloseRequested = Rl.WindowShouldClose();
         ToggleFullscreenOnRequest();
@@ -26,6 +28,26 @@ public sealed partial class DesktopBackend
         ReadKeys(input);
         ReadPointers(input);
     }
+
+    /// <summary>
+    /// Raylib takes in input as a frame ends; the first frame takes in itself what came while the program started,
+    /// so it reads the same moment the button events do.
+    /// </summary>
+    void PollStartupInput()
+    {
+        if (m_polled)
+            return;
+        m_polled = true;
+        Rl.PollInputEvents();
+        TakeButtonEvents();
+    }
+
+    /// <summary>
+    /// Called right after each of Raylib's polls, so the button's own events and its polled state end at nearly
+    /// the same moment. A press the window may not own (another window's, or one the window manager keeps) is no
+    /// click here.
+    /// </summary>
+    void TakeButtonEvents() => m_buttonEvents?.Take(acceptPresses: Rl.IsWindowFocused() && Rl.IsCursorOnScreen());
 
     static void ReadKeys(InputFrame input)
     {
@@ -43,8 +65,7 @@ public sealed partial class DesktopBackend
         var count = Math.Min(Rl.GetTouchPointCount(), MaxTouchPoints);
         for (var i = 0; i < count; i++)
             m_touches[i] = new RawTouch(Rl.GetTouchPointId(i), Rl.GetTouchPosition(i));
-        // A press the window may not own (another window's, or one the window manager keeps) is no click here.
-        var changes = m_buttonEvents != null ? m_buttonEvents.Read(Rl.IsWindowFocused() && Rl.IsCursorOnScreen()) : [];
+        var changes = m_buttonEvents != null ? m_buttonEvents.Changes : [];
         m_pointers.Map(Rl.GetMousePosition(), Rl.IsMouseButtonDown(MouseButton.Left), changes,
             m_touches.AsSpan(0, count), new DisplayMetrics(m_windowSize, m_renderSize), input.Pointers);
     }

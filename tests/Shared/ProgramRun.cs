@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace Testing;
 
@@ -9,6 +10,41 @@ sealed record ProgramRun(int ExitCode, string Output, string Errors)
 
     /// <summary>Runs the program on a display (none: with no display variables at all) and waits for it to end.</summary>
     public static ProgramRun Start(string? display, params string[] arguments)
+    {
+        using var process = Launch(display, arguments);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        WaitForExit(process);
+        return new ProgramRun(process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>
+    /// Runs the program on a display and hands each line of its output, as it comes, to a watcher, which may act on
+    /// the window; the program is ended once the watcher says it has seen enough, or when it ends on its own.
+    /// </summary>
+    public static ProgramRun Watch(string display, Func<string, bool> seenEnough, params string[] arguments)
+    {
+        using var process = Launch(display, arguments);
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = new StringBuilder();
+        var watching = Task.Run(() =>
+        {
+            for (var line = process.StandardOutput.ReadLine(); line != null; line = process.StandardOutput.ReadLine())
+            {
+                output.AppendLine(line);
+                if (seenEnough(line))
+                {
+                    process.Kill();
+                    break;
+                }
+            }
+        });
+        WaitForExit(process);
+        watching.GetAwaiter().GetResult();
+        return new ProgramRun(process.ExitCode, output.ToString(), errors.Result);
+    }
+
+    static Process Launch(string? display, string[] arguments)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -24,15 +60,15 @@ sealed record ProgramRun(int ExitCode, string Output, string Errors)
             info.Environment.Remove("DISPLAY");
         else
             info.Environment["DISPLAY"] = display;
-        using var process = Process.Start(info)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(s_limit))
-        {
-            process.Kill();
-            Assert.Fail($"the program did not finish within {s_limit.TotalSeconds} seconds");
-        }
-        return new ProgramRun(process.ExitCode, output.Result, errors.Result);
+        return Process.Start(info)!;
+    }
+
+    static void WaitForExit(Process process)
+    {
+        if (process.WaitForExit(s_limit))
+            return;
+        process.Kill();
+        Assert.Fail($"the program did not finish within {s_limit.TotalSeconds} seconds");
     }
 
     /// <summary>The program's build output, beside the tests' own in the artifacts folder (bin/PROJECT/PIVOT/).</summary>

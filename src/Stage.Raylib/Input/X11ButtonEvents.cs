@@ -17,6 +17,7 @@ sealed unsafe class X11ButtonEvents : IDisposable
     readonly nint m_display;
     readonly int m_opcode;
     readonly bool[] m_changes = new bool[Capacity];
+    int m_count;
 
     X11ButtonEvents(nint display, int opcode)
     {
@@ -25,46 +26,47 @@ sealed unsafe class X11ButtonEvents : IDisposable
     }
 
     /// <summary>
-    /// Connects to the window's X display and asks for the button's raw events; none, after one info line saying
-    /// why, where there is no X display with XInput 2.1 or later (raw events must arrive while the window holds
-    /// the pointer's grab, which 2.0 does not promise).
+    /// Connects to the window's X display (DISPLAY's value) and asks for the button's raw events; none, after one
+    /// info line saying why, where there is no X display with XInput 2.1 or later (raw events must arrive while the
+    /// window holds the pointer's grab, which 2.0 does not promise).
     /// </summary>
-    public static X11ButtonEvents? TryOpen(Log log)
+    public static X11ButtonEvents? TryOpen(string? display, Log log)
     {
-        var events = Open(out var problem);
+        var events = Open(display, out var problem);
         if (events == null)
             log.Info($"pointer: no button events from XInput 2 ({problem}); a click shorter than a frame may be lost");
         return events;
     }
 
+    /// <summary>The changes the last <see cref="Take"/> found, oldest first, true for a press.</summary>
+    public ReadOnlySpan<bool> Changes => m_changes.AsSpan(0, m_count);
+
     /// <summary>
-    /// Called once a frame, right after Raylib's poll: the changes since the last call, oldest first, true for a
-    /// press. Presses count only when they may be the window's; a release always counts, as the window keeps a
-    /// press that moves out of it.
+    /// Called right after each of Raylib's polls: takes the changes that came since the last call. Presses count
+    /// only when they may be the window's; a release always counts, as the window keeps a press that moves out.
     /// </summary>
-    public ReadOnlySpan<bool> Read(bool acceptPresses)
+    public void Take(bool acceptPresses)
     {
-        var count = 0;
+        m_count = 0;
         XEvent e;
         while (XPending(m_display) > 0)
         {
             XNextEvent(m_display, &e);
-            if (e.Type != GenericEvent || e.Cookie.Extension != m_opcode || XGetEventData(m_display, &e.Cookie) == 0)
+            if (e.Type != GenericEvent || e.Cookie.Header.Extension != m_opcode || XGetEventData(m_display, &e.Cookie) == 0)
                 continue;
-            var down = e.Cookie.EventType == XIRawButtonPress;
-            if (((XIRawEvent*)e.Cookie.Data)->Detail == LeftButton && (acceptPresses || !down) && count < Capacity)
-                m_changes[count++] = down;
+            var down = e.Cookie.Header.EventType == XIRawButtonPress;
+            if (((XIRawEvent*)e.Cookie.Data)->Detail == LeftButton && (acceptPresses || !down) && m_count < Capacity)
+                m_changes[m_count++] = down;
             XFreeEventData(m_display, &e.Cookie);
         }
-        return m_changes.AsSpan(0, count);
     }
 
     public void Dispose() => XCloseDisplay(m_display);
 
-    static X11ButtonEvents? Open(out string problem)
+    static X11ButtonEvents? Open(string? name, out string problem)
     {
         problem = "";
-        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(name))
         {
             problem = "the window is not on an X display";
             return null;
@@ -72,7 +74,7 @@ sealed unsafe class X11ButtonEvents : IDisposable
         nint display;
         try
         {
-            display = XOpenDisplay(0);
+            display = XOpenDisplay(name);
         }
         catch (DllNotFoundException)
         {
@@ -81,7 +83,7 @@ sealed unsafe class X11ButtonEvents : IDisposable
         }
         if (display == 0)
         {
-            problem = $"the display {Environment.GetEnvironmentVariable("DISPLAY")} cannot be opened";
+            problem = $"the display {name} cannot be opened";
             return null;
         }
         var events = Select(display, out problem);

@@ -26,8 +26,9 @@ static partial class Xlib
         public XGenericEventCookie Cookie;
     }
 
+    /// <summary>What every extension event begins with.</summary>
     [StructLayout(LayoutKind.Sequential)]
-    public struct XGenericEventCookie
+    public struct XGenericEvent
     {
         public int Type;
         public nuint Serial;
@@ -35,6 +36,12 @@ static partial class Xlib
         public nint Display;
         public int Extension;
         public int EventType;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    public struct XGenericEventCookie
+    {
+        public XGenericEvent Header;
         public uint Cookie;
         public nint Data;
     }
@@ -43,12 +50,7 @@ static partial class Xlib
     [StructLayout(LayoutKind.Sequential)]
     public struct XIRawEvent
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public int Extension;
-        public int EventType;
+        public XGenericEvent Header;
         public nuint Time;
         public int DeviceId;
         public int SourceId;
@@ -64,8 +66,9 @@ static partial class Xlib
         public byte* Mask;
     }
 
-    [LibraryImport(X11)]
-    public static partial nint XOpenDisplay(nint name);
+    /// <summary>Connects to a display by name; none names the one DISPLAY says.</summary>
+    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial nint XOpenDisplay(string? name);
 
     [LibraryImport(X11)]
     public static partial int XCloseDisplay(nint display);

@@ -13,12 +13,13 @@ public sealed class ButtonReplayTests
     readonly ButtonReplay m_replay = new();
 
     [Theory]
-    [InlineData("a click between two polls", "u:du", "du")]
+    [InlineData("a click between two polls", "u:du u:", "u duu")]
+    [InlineData("a click between two polls, then a press the next poll shows", "u:du d:", "u dud")]
     [InlineData("a press and its release each seen by the poll", "d:d u:u", "d u")]
-    [InlineData("three clicks between two polls", "u:dududu", "dududu")]
-    [InlineData("a click and a press between two polls", "d:dud u:u", "dud u")]
-    [InlineData("a release and a new press between two polls while held", "d:d d:ud", "d ud")]
-    [InlineData("a click whose press came in just after the poll", "u:d u:u", "u du")]
+    [InlineData("three clicks between two polls", "u:dududu u:", "u dududuu")]
+    [InlineData("a click and a press between two polls", "d:dud u:u", "d udu")]
+    [InlineData("a release and a new press between two polls while held", "d:d d:ud u:u", "d d udu")]
+    [InlineData("a click whose press came in just after the poll", "u:d u:u u:", "u u duu")]
     [InlineData("a press that came in just after the poll and is held", "u:d d: u:u", "u d u")]
     [InlineData("a release that came in just after the poll", "d:du u:", "d u")]
     [InlineData("changes the stream gives only after the poll showed them", "d: d:d u: u:u", "d d u u")]
@@ -32,13 +33,15 @@ public sealed class ButtonReplayTests
     }
 
     [Fact]
-    public void Put_back_states_are_where_the_pointer_is()
+    public void Put_back_states_are_where_the_next_poll_puts_the_pointer()
     {
         var output = new List<PointerState>();
+        m_replay.Add(new PointerState(0, Vector2.Zero, false), [true, false], output);
+        output.Clear();
 
-        m_replay.Add(new PointerState(0, s_point, false), [true, false], output);
+        m_replay.Add(new PointerState(0, s_point, false), [], output);
 
-        Assert.Equal([new PointerState(0, s_point, true), new PointerState(0, s_point, false)], output);
+        Assert.Equal([new PointerState(0, s_point, true), new PointerState(0, s_point, false), new PointerState(0, s_point, false)], output);
     }
 
     string Frame(string frame)

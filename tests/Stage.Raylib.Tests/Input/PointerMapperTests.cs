@@ -43,11 +43,14 @@ public sealed class PointerMapperTests
     }
 
     [Fact]
-    public void A_click_the_poll_missed_is_the_mouse_going_down_and_up_before_the_touch_points()
+    public void A_click_the_poll_missed_is_the_mouse_going_down_and_up_in_the_next_frame_before_the_touch_points()
     {
-        var frame = Map(new Vector2(10, 20), false, [true, false], new RawTouch(3, new Vector2(100, 100)));
+        var missed = Map(new Vector2(10, 20), false, [true, false]);
+        var next = Map(new Vector2(10, 20), false, [], new RawTouch(3, new Vector2(100, 100)));
 
-        Assert.Equal([new PointerState(0, new Vector2(10, 700), true), new PointerState(0, new Vector2(10, 700), false), new PointerState(1, new Vector2(100, 620), true)], frame);
+        Assert.Equal([new PointerState(0, new Vector2(10, 700), false)], missed);
+        var mouse = new PointerState(0, new Vector2(10, 700), true);
+        Assert.Equal([mouse, mouse with { IsDown = false }, mouse with { IsDown = false }, new PointerState(1, new Vector2(100, 620), true)], next);
     }
 
     List<PointerState> Map(Vector2 mouse, bool mouseDown, params RawTouch[] touches) => Map(mouse, mouseDown, [], touches);
