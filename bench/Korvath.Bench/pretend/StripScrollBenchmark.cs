@@ -1,3 +1,4 @@
+using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Stage;
 
@@ -26,7 +27,7 @@ public class StripScrollBenchmark
                   "m_spriteFolder": "cells", "m_itemStep": [{{CellStep}}, 0], "m_maxSize": 100, "m_hasSelectedEv": true, "m_senderId": "strip" } ],
               "children": [ { "name": "Cell", "id": "cell", "rect": { "position": [-400, 0], "size": [100, 100] }, "components": [ { "type": "Image" } ] } ] }
             """;
-        m_scene = new PlaySceneContent([strip], new FlickingPointerBackend(), files: Pictures());
+        m_scene = new PlaySceneContent([strip], FlicksAcrossTheMiddle(), files: Pictures());
         // Warm the caches over a few flicks.
         m_scene.Host.RunFrames(600);
     }
@@ -36,6 +37,13 @@ public class StripScrollBenchmark
 
     [Benchmark]
     public void Frame() => m_scene.Host.Step();
+
+    /// <summary>From the third frame, once the strip listens: 600 px flicks through the screen centre in 20 frames, 40 frames of glide between them.</summary>
+    static HeadlessBackend FlicksAcrossTheMiddle()
+    {
+        var centre = new Vector2(960, 540);
+        return new HeadlessBackend().Wait(2).Flicks(centre + new Vector2(300, 0), centre - new Vector2(300, 0), flickFrames: 20, glideFrames: 40);
+    }
 
     static IEnumerable<(string, byte[])> Pictures()
     {

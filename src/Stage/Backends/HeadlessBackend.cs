@@ -4,20 +4,16 @@ namespace Stage;
 
 /// <summary>
 /// The backend for tests and windowless runs: a fixed frame time, a fixed screen, scripted pointers and keys
-/// (one scripted step a frame, which may pass a pointer through several states, and a pointer that circles for ever), the last draw list kept, links recorded instead of opened, and timed sound.
+/// (one scripted step a frame, which may pass a pointer through several states, and pointers that circle or flick for ever), the last draw list kept, links recorded instead of opened, and timed sound.
 /// </summary>
-public sealed class HeadlessBackend : IBackend
+public sealed partial class HeadlessBackend : IBackend
 {
-    /// <summary>How far round its circle a circling pointer goes each frame, in radians.</summary>
-    public const float CircleStep = 0.05f;
-
     readonly Queue<Action> m_script = new();
     readonly Dictionary<int, PointerState> m_pointers = [];
     readonly List<PointerState> m_passing = [];
     readonly List<Key> m_keysDown = [];
     readonly List<Uri> m_links = [];
     readonly TimedAudioOutput m_audio = new();
-    Circling? m_circling;
 
     public HeadlessBackend(Vector2? screenSize = null, float frameTime = 1f / 60f)
     {
@@ -52,24 +48,12 @@ public sealed class HeadlessBackend : IBackend
     public HeadlessBackend Move(Vector2 position, int pointer = 0) =>
         Enqueue(() => m_pointers[pointer] = new PointerState(pointer, position, m_pointers.TryGetValue(pointer, out var s) && s.IsDown));
 
-    /// <summary>Next frame: the pointer is released where it is, and stops circling.</summary>
+    /// <summary>Next frame: the pointer is released where it is, and stops any endless motion.</summary>
     public HeadlessBackend Release(int pointer = 0) =>
         Enqueue(() =>
         {
-            StopCircling(pointer);
+            StopMotion(pointer);
             m_pointers[pointer] = m_pointers.TryGetValue(pointer, out var s) ? s with { IsDown = false } : new PointerState(pointer, Vector2.Zero, false);
-        });
-
-    /// <summary>
-    /// Next frame: the pointer goes down at a point; from then on it drags round the circle of a radius whose rightmost
-    /// point that is, <see cref="CircleStep"/> a frame, until it is released: a drag that goes on for ever without a script
-    /// that grows, for the frame benchmarks.
-    /// </summary>
-    public HeadlessBackend Circle(Vector2 from, float radius, int pointer = 0) =>
-        Enqueue(() =>
-        {
-            m_circling = new Circling(pointer, from - new Vector2(radius, 0), radius, 0);
-            m_pointers[pointer] = new PointerState(pointer, from, true);
         });
 
     /// <summary>Press at one point, move to the other in a number of equal steps (one a frame), then release.</summary>
@@ -118,7 +102,7 @@ public sealed class HeadlessBackend : IBackend
     public HeadlessBackend ForgetPointer(int pointer) =>
         Enqueue(() =>
         {
-            StopCircling(pointer);
+            StopMotion(pointer);
             m_pointers.Remove(pointer);
         });
 
@@ -132,7 +116,7 @@ public sealed class HeadlessBackend : IBackend
         var keysUp = m_keysDown.Count > 0 ? [.. m_keysDown] : Array.Empty<Key>();
         m_keysDown.Clear();
         input.KeysWentUp.AddRange(keysUp);
-        MoveCircling();
+        AdvanceMotion();
         if (m_script.Count > 0)
             m_script.Dequeue()();
         input.KeysWentDown.AddRange(m_keysDown);
@@ -159,22 +143,6 @@ public sealed class HeadlessBackend : IBackend
     {
     }
 
-    void MoveCircling()
-    {
-        if (m_circling is not { } circling)
-            return;
-        var angle = circling.Angle + CircleStep;
-        m_circling = circling with { Angle = angle };
-        var position = circling.Centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * circling.Radius;
-        m_pointers[circling.Pointer] = new PointerState(circling.Pointer, position, true);
-    }
-
-    void StopCircling(int pointer)
-    {
-        if (m_circling?.Pointer == pointer)
-            m_circling = null;
-    }
-
     bool Passed(int pointer)
     {
         foreach (var state in m_passing)
@@ -190,6 +158,4 @@ public sealed class HeadlessBackend : IBackend
         m_script.Enqueue(step);
         return this;
     }
-
-    readonly record struct Circling(int Pointer, Vector2 Centre, float Radius, float Angle);
 }

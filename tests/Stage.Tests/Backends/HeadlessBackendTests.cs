@@ -73,6 +73,35 @@ public sealed class HeadlessBackendTests
         Assert.All(positions, p => Assert.InRange(Vector2.Distance(s_point - new Vector2(50, 0), p), 49.99f, 50.01f));
     }
 
+    [Fact]
+    public void Flicks_go_down_move_across_let_go_wait_and_come_back_the_other_way_until_released()
+    {
+        var to = s_point + new Vector2(40, 0);
+        m_backend.Flicks(s_point, to, flickFrames: 2, glideFrames: 2);
+
+        var states = Enumerable.Range(0, 9).Select(_ => Assert.Single(Frame())).ToList();
+        m_backend.Release();
+
+        Assert.Equal(
+        [
+            new PointerState(0, s_point, true), new PointerState(0, s_point + new Vector2(20, 0), true), new PointerState(0, to, true), new PointerState(0, to, false),
+            new PointerState(0, to, true), new PointerState(0, s_point + new Vector2(20, 0), true), new PointerState(0, s_point, true), new PointerState(0, s_point, false),
+            new PointerState(0, s_point, true),
+        ], states);
+        // The release comes after that frame's move.
+        var released = new PointerState(0, s_point + new Vector2(20, 0), false);
+        Assert.Equal([released], Frame());
+        Assert.Equal([released], Frame());
+    }
+
+    [Fact]
+    public void A_flick_without_a_frame_to_move_or_glide_in_is_refused()
+    {
+        var error = Assert.Throws<InvalidOperationException>(() => m_backend.Flicks(s_point, Vector2.Zero, flickFrames: 0, glideFrames: 1));
+
+        Assert.Equal("a flick needs at least one frame of moving and one of gliding, not 0 and 1", error.Message);
+    }
+
     List<PointerState> Frame()
     {
         m_frame.Clear();
