@@ -5,48 +5,39 @@ namespace Korvath.Locale;
 /// <summary>
 /// Turns Arabic text into what a left-to-right text renderer must draw: every Arabic letter becomes its contextual
 /// presentation form (isolated, final, initial or medial, after the letters it joins), lam followed by alef becomes
-/// one ligature, and each line is put into display order by the bidirectional rules, so Arabic runs read right to
-/// left while numbers and Latin words inside them keep their reading order. Line breaks stay where they are.
+/// one ligature. The text stays in reading order: the text layout breaks it into lines and puts each line into
+/// display order, so a wrapped sentence starts on its first line (see Stage's TextLayout.Shown).
 /// </summary>
 public static partial class ArabicShaper
 {
     const char Lam = '\u0644';
 
-    /// <summary>The text with joined forms, lines in display order; text without Arabic comes back unchanged.</summary>
+    /// <summary>The text in reading order with each Arabic letter replaced by the form its neighbours call for; text without Arabic comes back unchanged.</summary>
     public static string Shape(string? text)
     {
         if (string.IsNullOrEmpty(text))
             return text ?? "";
-        var lines = text.Split('\n');
-        for (var i = 0; i < lines.Length; i++)
-            lines[i] = ToDisplayOrder(Join(lines[i]));
-        return string.Join('\n', lines);
-    }
-
-    /// <summary>The line in logical order with each Arabic letter replaced by the form its neighbours call for.</summary>
-    internal static string Join(string line)
-    {
-        var output = new StringBuilder(line.Length);
-        for (var i = 0; i < line.Length; i++)
+        var output = new StringBuilder(text.Length);
+        for (var i = 0; i < text.Length; i++)
         {
-            var c = line[i];
+            var c = text[i];
             if (!s_letters.TryGetValue(c, out var letter))
             {
                 output.Append(c);
                 continue;
             }
-            var previous = Neighbour(line, i, -1);
-            var joinsPrevious = previous >= 0 && JoinsToFollowing(line[previous]);
-            var next = Neighbour(line, i, +1);
-            if (c == Lam && next >= 0 && s_lamAlef.TryGetValue(line[next], out var ligature))
+            var previous = Neighbour(text, i, -1);
+            var joinsPrevious = previous >= 0 && JoinsToFollowing(text[previous]);
+            var next = Neighbour(text, i, +1);
+            if (c == Lam && next >= 0 && s_lamAlef.TryGetValue(text[next], out var ligature))
             {
                 output.Append(joinsPrevious ? ligature.Final : ligature.Isolated);
                 // Marks written between the lam and its alef stay with the ligature.
-                output.Append(line, i + 1, next - i - 1);
+                output.Append(text, i + 1, next - i - 1);
                 i = next;
                 continue;
             }
-            var joinsNext = letter.IsDual && next >= 0 && JoinsToPreceding(line[next]);
+            var joinsNext = letter.IsDual && next >= 0 && JoinsToPreceding(text[next]);
             output.Append(letter.FormFor(joinsPrevious, joinsNext));
         }
         return output.ToString();

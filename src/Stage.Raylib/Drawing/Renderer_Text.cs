@@ -9,22 +9,22 @@ sealed partial class Renderer
     void DrawText(in DrawItem item)
     {
         if (!string.IsNullOrEmpty(item.Text) && item.Layout != null)
-            DrawLayout(item.Text, item.Layout, item.BottomLeft, item.TopLeft, item.BottomRight, item.FontSize, item.Color, item.Alignment);
+            DrawLayout(item.Layout, item.BottomLeft, item.TopLeft, item.BottomRight, item.FontSize, item.Color, item.Alignment);
     }
 
     /// <summary>A label the renderer adds itself, such as a missing picture's name: laid out here in pixels with the default font.</summary>
     void DrawLabel(string text, FontFaces faces, Vector2 bottomLeft, Vector2 topLeft, Vector2 bottomRight, float pixels, Color color)
     {
         m_labelLayout.Fit(text, faces, pixels, 0, Vector2.Distance(bottomLeft, bottomRight), Vector2.Distance(bottomLeft, topLeft), wrap: true);
-        DrawLayout(text, m_labelLayout, bottomLeft, topLeft, bottomRight, pixels, color, TextAlignment.MiddleCenter);
+        DrawLayout(m_labelLayout, bottomLeft, topLeft, bottomRight, pixels, color, TextAlignment.MiddleCenter);
     }
 
     /// <summary>
-    /// Draws a text's lines as they were laid out, in the rectangle of three corners (in its own frame, so a rotated
-    /// or flipped rectangle turns the text with it), a quad per glyph. The pen moves by the advances the layout
+    /// Draws a text's lines as they were laid out, in their display order, in the rectangle of three corners (in its
+    /// own frame, so a rotated or flipped rectangle turns the text with it), a quad per glyph. The pen moves by the advances the layout
     /// measured with, so the lines land where the layout put them.
     /// </summary>
-    void DrawLayout(string text, TextLayout layout, Vector2 bottomLeft, Vector2 topLeft, Vector2 bottomRight, float pixels, Color color, TextAlignment alignment)
+    void DrawLayout(TextLayout layout, Vector2 bottomLeft, Vector2 topLeft, Vector2 bottomRight, float pixels, Color color, TextAlignment alignment)
     {
         var faces = layout.Faces;
         if (faces == null || pixels < 1 || layout.Size <= 0 || color.A <= 0)
@@ -36,6 +36,7 @@ sealed partial class Renderer
         var (xAxis, width) = Axis(bottomRight - bottomLeft, Vector2.UnitX);
         var (yAxis, height) = Axis(topLeft - bottomLeft, new Vector2(-xAxis.Y, xAxis.X));
 
+        var text = layout.Shown;
         var ink = Premultiply(color);
         var lineHeight = faces.LineHeight * pixels;
         var baseline = layout.FirstBaseline(height, faces.Ascent * pixels, lineHeight, alignment);

@@ -5,14 +5,19 @@ namespace Stage;
 /// <summary>
 /// Breaks a text into lines that fit a width and places them by a 9-way alignment. Lines break at newlines, after
 /// spaces (which the break swallows) and between Chinese or Japanese characters (never before closing punctuation
-/// or after opening punctuation); a word wider than the line breaks between characters. The buffers are reused,
-/// so laying out allocates nothing once they have grown.
+/// or after opening punctuation); a word wider than the line breaks between characters. Lines break on the text in
+/// reading order and each line is then put into display order on its own (see <see cref="DisplayOrder"/>), so a
+/// wrapped right-to-left paragraph keeps its first words on its first line. The buffers are reused, so laying out
+/// allocates nothing once they have grown.
 /// </summary>
 public sealed partial class TextLayout
 {
     int[] m_starts = new int[8];
     int[] m_ends = new int[8];
     float[] m_widths = new float[8];
+    char[] m_shown = [];
+    int m_shownLength;
+    DisplayOrder? m_order;
 
     public int LineCount { get; private set; }
 
@@ -26,6 +31,12 @@ public sealed partial class TextLayout
     public int LineEnd(int line) => m_ends[line];
 
     public float LineWidth(int line) => m_widths[line];
+
+    /// <summary>
+    /// The text as it is drawn: each line's characters in the order a left-to-right pen meets them, at the indices
+    /// of the line in the text, so <see cref="LineStart"/> and <see cref="LineEnd"/> bound it here too.
+    /// </summary>
+    public ReadOnlySpan<char> Shown => m_shown.AsSpan(0, m_shownLength);
 
     /// <summary>Splits a text into lines no wider than a width (when wrapping), measuring with the advances given.</summary>
     internal void Break(ReadOnlySpan<char> text, IGlyphAdvances advances, float maxWidth, bool wrap)
@@ -87,6 +98,52 @@ public sealed partial class TextLayout
             i += length;
         }
         AddLine(start, text.Length, width);
+        Order(text);
+    }
+
+    /// <summary>Fills the shown text: a copy of the text, with the lines of every paragraph that reads or holds right to left reordered.</summary>
+    void Order(ReadOnlySpan<char> text)
+    {
+        if (m_shown.Length < text.Length)
+            m_shown = new char[Math.Max(text.Length, m_shown.Length * 2)];
+        m_shownLength = text.Length;
+        text.CopyTo(m_shown);
+        var line = 0;
+        for (var start = 0; line < LineCount; start++)
+        {
+            var end = text[start..].IndexOf('\n');
+            end = end < 0 ? text.Length : start + end;
+            var first = line;
+            while (line < LineCount && m_starts[line] <= end)
+                line++;
+            if (HasRightToLeft(text[start..end]))
+                OrderParagraph(text[start..end], start, first, line);
+            start = end;
+        }
+    }
+
+    void OrderParagraph(ReadOnlySpan<char> paragraph, int offset, int firstLine, int endLine)
+    {
+        m_order ??= new DisplayOrder();
+        if (!m_order.Resolve(paragraph))
+            return;
+        for (var line = firstLine; line < endLine; line++)
+        {
+            var start = m_starts[line];
+            var end = m_ends[line];
+            m_order.WriteLine(paragraph, start - offset, end - offset, m_shown.AsSpan(start, end - start));
+        }
+    }
+
+    /// <summary>A cheap first look, so texts without any right-to-left script are never classified.</summary>
+    static bool HasRightToLeft(ReadOnlySpan<char> paragraph)
+    {
+        foreach (var c in paragraph)
+        {
+            if (c is >= '\u0590' and <= '\u08FF' or >= '\uFB1D' and <= '\uFEFE')
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Where a line starts, from the left edge of a box of the given width.</summary>

@@ -33,6 +33,40 @@ public sealed class TextLayoutTests
         Assert.Equal(expected, string.Join('|', Lines(text)));
     }
 
+    [Theory]
+    // Left-to-right text is drawn as it reads.
+    [InlineData("milk and eggs", 50, "milk|and|eggs")]
+    // A right-to-left paragraph breaks in reading order and turns each line on its own.
+    [InlineData("אבג דהו", 35, "גבא|והד")]
+    // The paragraph's direction holds on a line that starts with a Latin word.
+    [InlineData("אבג cd אב", 45, "גבא|בא cd")]
+    // A left-to-right paragraph keeps a Latin word at its line's start; a newline starts a paragraph of its own.
+    [InlineData("cd אב\nאב cd", 500, "cd בא|cd בא")]
+    // Brackets in a right-to-left run are mirrored.
+    [InlineData("(אב) ג", 500, "ג (בא)")]
+    public void Lines_are_shown_in_display_order(string text, float width, string expected)
+    {
+        m_layout.Break(text, new FixedAdvances(), width, wrap: true);
+
+        Assert.Equal(expected, string.Join('|', ShownLines()));
+    }
+
+    [Theory]
+    [InlineData("milk and eggs")]
+    [InlineData("אבג")]
+    [InlineData("אבג cd אב (12)\nדהו ז")]
+    [InlineData("\uFEE3\u064E\uFEAE\uFEA3 12 \uFE92\uFE8E")]
+    public void Laying_lines_out_again_allocates_nothing_once_the_buffers_have_grown(string text)
+    {
+        var advances = new FixedAdvances();
+        m_layout.Break(text, advances, 45, wrap: true);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        m_layout.Break(text, advances, 45, wrap: true);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
     [Fact]
     public void A_line_width_leaves_out_the_space_it_broke_at()
     {
@@ -110,6 +144,14 @@ public sealed class TextLayoutTests
         Assert.Equal(1, m_layout.LineCount);
         m_layout.Fit("milk", boxes, 20, 0, 200, 500, wrap: true);
         Assert.Equal(4 * 0.66f * 20, m_layout.Width, 3);
+    }
+
+    List<string> ShownLines()
+    {
+        var lines = new List<string>();
+        for (var i = 0; i < m_layout.LineCount; i++)
+            lines.Add(m_layout.Shown[m_layout.LineStart(i)..m_layout.LineEnd(i)].ToString());
+        return lines;
     }
 
     IEnumerable<string> Lines(string text) =>

@@ -57,8 +57,8 @@ public sealed class TmblwkPtdLocaleTests : IDisposable
 
         Assert.All(AllTexts(), t => Assert.Equal(ArabicShaper.Shape(table[t.Id]), t.Shown));
         var title = m_app.TextOf("/Canvas/Sign/Title");
-        Assert.Equal("\uFEF2\uFE98\uFEDB\uFEAD\uFE8E\uFEE3\uFEAE\uFE91\uFEEE\uFEB3", title);
-        Assert.Equal("\uFEF0\uFE91\uFEAE\uFECB", m_app.TextOf($"{Picker}/Card/Language_ar/Label"));
+        Assert.Equal("\uFEB3\uFEEE\uFE91\uFEAE\uFEE3\uFE8E\uFEAD\uFEDB\uFE98\uFEF2", title);
+        Assert.Equal("\uFECB\uFEAE\uFE91\uFEF0", m_app.TextOf($"{Picker}/Card/Language_ar/Label"));
     }
 
     [Fact]

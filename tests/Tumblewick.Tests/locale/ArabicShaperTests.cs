@@ -1,9 +1,14 @@
 using Korvath.Locale;
+using Stage;
 
 namespace Tumblewick.Tests.Locale;
 
-public sealed class ArabicShaperTests
+public sealed class ArabicShaperTests : IDisposable
 {
+    // Without fonts every character is a box 0.66 of the size wide: at size 50 a character or space is 33 wide.
+    readonly FontFaces m_boxes = new(new FontAsset("boxes", []), new Log());
+    readonly TextLayout m_layout = new();
+
     /// <summary>Real words and phrases, with the presentation forms a left-to-right renderer must draw, left to right.</summary>
     public static TheoryData<string, string, string> Words => new()
     {
@@ -27,7 +32,13 @@ public sealed class ArabicShaperTests
     public void Arabic_letters_take_their_joined_forms_in_display_order(string meaning, string logical, string shown)
     {
         Assert.True(meaning.Length > 0);
-        Assert.Equal(Codes(shown), Codes(ArabicShaper.Shape(logical)));
+        Assert.Equal(Codes(shown), Codes(Drawn(logical, 1000)));
+    }
+
+    [Fact]
+    public void Shaping_keeps_the_reading_order_for_the_layout_to_turn()
+    {
+        Assert.Equal(Codes("\uFEE3\uFEAE\uFEA3\uFE92\uFE8E"), Codes(ArabicShaper.Shape("مرحبا")));
     }
 
     [Theory]
@@ -41,13 +52,28 @@ public sealed class ArabicShaperTests
     [InlineData("Play العب now", "Play \uFE90\uFECC\uFEDF\uFE8D now")]
     public void Numbers_and_latin_runs_keep_their_reading_order(string logical, string shown)
     {
-        Assert.Equal(Codes(shown), Codes(ArabicShaper.Shape(logical)));
+        Assert.Equal(Codes(shown), Codes(Drawn(logical, 1000)));
     }
 
     [Fact]
     public void Each_line_is_ordered_on_its_own_and_the_lines_keep_their_order()
     {
-        Assert.Equal(Codes("\uFEFC\uFEEB\uFE83\n\uFE8E\uFE92\uFEA3\uFEAE\uFEE3"), Codes(ArabicShaper.Shape("أهلا\nمرحبا")));
+        Assert.Equal(Codes("\uFEFC\uFEEB\uFE83\n\uFE8E\uFE92\uFEA3\uFEAE\uFEE3"), Codes(Drawn("أهلا\nمرحبا", 1000)));
+    }
+
+    [Theory]
+    // "Ask a grown-up" (15 boxes) in two lines: the first word stays on the first line, at its right end.
+    [InlineData("اسأل شخصا كبيرا", 300, "\uFE8E\uFEBC\uFEA8\uFEB7 \uFEDD\uFE84\uFEB3\uFE8D\n\uFE8D\uFEAE\uFEF4\uFE92\uFEDB")]
+    // The same in three lines, one word a line, in reading order from the top.
+    [InlineData("اسأل شخصا كبيرا", 170, "\uFEDD\uFE84\uFEB3\uFE8D\n\uFE8E\uFEBC\uFEA8\uFEB7\n\uFE8D\uFEAE\uFEF4\uFE92\uFEDB")]
+    // "I am 12 years old": the number stays on the first line, left of its word, in its own reading order.
+    [InlineData("عمري 12 سنة", 240, "12 \uFEF1\uFEAE\uFEE4\uFECB\n\uFE94\uFEE8\uFEB3")]
+    // "Play Tumblewick now": the Latin word keeps its letters in order on the line it wrapped onto.
+    [InlineData("العب Tumblewick الآن", 500, "Tumblewick \uFE90\uFECC\uFEDF\uFE8D\n\uFEE5\uFEF5\uFE8D")]
+    [InlineData("العب Tumblewick الآن", 340, "\uFE90\uFECC\uFEDF\uFE8D\nTumblewick\n\uFEE5\uFEF5\uFE8D")]
+    public void A_wrapped_sentence_reads_from_its_first_line_down(string logical, float boxWidth, string lines)
+    {
+        Assert.Equal(Codes(lines), Codes(Drawn(logical, boxWidth)));
     }
 
     [Theory]
@@ -58,6 +84,18 @@ public sealed class ArabicShaperTests
     public void Text_without_arabic_comes_back_unchanged(string text)
     {
         Assert.Equal(text, ArabicShaper.Shape(text));
+    }
+
+    public void Dispose() => m_boxes.Dispose();
+
+    /// <summary>The shaped text's lines as the window draws them, one per line of the result, in a box of the given width.</summary>
+    string Drawn(string logical, float boxWidth)
+    {
+        m_layout.Fit(ArabicShaper.Shape(logical), m_boxes, 50, 0, boxWidth, 1000, wrap: true);
+        var lines = new string[m_layout.LineCount];
+        for (var i = 0; i < lines.Length; i++)
+            lines[i] = m_layout.Shown[m_layout.LineStart(i)..m_layout.LineEnd(i)].ToString();
+        return string.Join('\n', lines);
     }
 
     static string Codes(string text) => string.Join(" ", text.Select(c => ((int)c).ToString("X4", System.Globalization.CultureInfo.InvariantCulture)));

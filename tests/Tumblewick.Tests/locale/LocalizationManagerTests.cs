@@ -128,7 +128,7 @@ public sealed class LocalizationManagerTests : IDisposable
         manager.Lang = "ar";
 
         Assert.Equal(ArabicShaper.Shape("مرحبا"), m_content.TextOf("/Canvas/Greeting"));
-        Assert.Equal("\uFE8E\uFE92\uFEA3\uFEAE\uFEE3", m_content.TextOf("/Canvas/Greeting"));
+        Assert.Equal("\uFEE3\uFEAE\uFEA3\uFE92\uFE8E", m_content.TextOf("/Canvas/Greeting"));
     }
 
     /// <summary>Broken Spanish files: each is logged and leaves Spanish without texts, while English still works.</summary>
