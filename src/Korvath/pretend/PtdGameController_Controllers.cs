@@ -9,8 +9,8 @@ public sealed partial class PtdGameController
     readonly List<IDataProvider> m_dataProviders = [];
 
     /// <summary>
-    /// Adds a component controller to this scene's, after its own; it must join before the scene starts, so that
-    /// it sees every component registered.
+    /// Adds a component controller to this scene's, after all of its own; it must join before the scene starts, so
+    /// that it sees every component registered.
     /// </summary>
     internal void AddComponentController(IComponentController controller)
     {
@@ -20,14 +20,15 @@ public sealed partial class PtdGameController
 
     /// <summary>
     /// The scene's component controllers, in creation order, which is also their update order: collision, ground and
-    /// gravity, destruction and respawn, layering, drawing; controllers that joined from outside come last. Each kind
-    /// joins this list in its place as it is built.
+    /// gravity, destruction and respawn, layering, drawing; controllers that joined from outside come after all of
+    /// them, whenever they joined.
     /// </summary>
     void CreateComponentControllers()
     {
         m_controllers.Clear();
         m_controllers.Add(new PtdCollisionController(this));
         m_controllers.Add(new PtdGroundController(this));
+        m_controllers.Add(new PtdDestructionController(this));
         m_controllers.Add(new PtdLayerController(m_layerGroup));
         m_controllers.AddRange(m_joiningControllers);
     }

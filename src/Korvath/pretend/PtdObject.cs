@@ -96,6 +96,9 @@ public sealed partial class PtdObject : Behaviour
     /// <summary>Runs once, after every object of the scene has loaded its saved state: every component's start, in order.</summary>
     public void OnStartGame() => ComponentSystem.Run(new StartStep(), Stage.Log);
 
+    /// <summary>Runs when the destroyed object starts to respawn: every component's reinitialisation, in order.</summary>
+    public void ReinitComponents() => ComponentSystem.Run(new ReinitStep(), Stage.Log);
+
     /// <summary>Runs every frame from the game controller, after the component controllers: components, then tweens, then gestures.</summary>
     public void UpdateObject(float dt)
     {

@@ -43,6 +43,13 @@ public sealed partial class PtdObject
         public void Run(IComponent part) => part.OnStartGame();
     }
 
+    readonly struct ReinitStep : IRegistryStep<IComponent>
+    {
+        public string Name => nameof(IComponent.Reinit);
+
+        public void Run(IComponent part) => part.Reinit();
+    }
+
     readonly struct UpdateStep(float dt) : IRegistryStep<IUpdateableComponent>
     {
         public string Name => nameof(IUpdateableComponent.UpdateComponent);
