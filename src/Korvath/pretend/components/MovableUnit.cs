@@ -19,15 +19,15 @@ public sealed class MovableUnit
         m_pathway.SetProgress(rt.AnchoredPosition);
     }
 
-    /// <summary>Runs every frame from its component: the child moves along the path; at its end it starts again from the first point, or stays.</summary>
+    /// <summary>
+    /// Runs every frame from its component: the child moves along the path. The step that runs past the end puts it
+    /// on the last point, not short of it; then the path starts again from the first point, or the child stays there.
+    /// </summary>
     public void Move(float dt)
     {
-        if (m_pathway.Moving(dt, isBackwards: false))
-        {
-            m_uiRect.AnchoredPosition = m_pathway.Cur;
-            return;
-        }
-        if (m_shouldLoop)
+        var moving = m_pathway.Moving(dt, isBackwards: false);
+        m_uiRect.AnchoredPosition = m_pathway.Cur;
+        if (!moving && m_shouldLoop)
             m_pathway.Reset();
     }
 }
