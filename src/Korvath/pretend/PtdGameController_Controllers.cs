@@ -8,6 +8,9 @@ public sealed partial class PtdGameController
     readonly List<IComponentController> m_joiningControllers = [];
     readonly List<IDataProvider> m_dataProviders = [];
 
+    /// <summary>The component controllers, in update order, once the scene has started.</summary>
+    internal IReadOnlyList<IComponentController> Controllers => m_controllers;
+
     /// <summary>
     /// Adds a component controller to this scene's, after all of its own; it must join before the scene starts, so
     /// that it sees every component registered.

@@ -123,6 +123,18 @@ public sealed partial class PtdGameControllerTests : IDisposable
     }
 
     [Fact]
+    public void The_scene_s_own_controllers_run_collision_ground_destruction_then_layering_and_joined_ones_after_all_of_them()
+    {
+        var game = StartAisle("", new ProbeComponentController("joined"));
+
+        Assert.Equal(
+            [typeof(PtdCollisionController), typeof(PtdGroundController), typeof(PtdDestructionController), typeof(PtdLayerController)],
+            game.Controllers.Take(4).Select(c => c.GetType()));
+        Assert.IsType<ProbeComponentController>(game.Controllers[^1]);
+        Assert.Single(game.Controllers, c => c is PtdDestructionController);
+    }
+
+    [Fact]
     public void A_component_controller_may_not_join_once_the_scene_has_started()
     {
         var game = StartAisle("");

@@ -32,12 +32,17 @@ sealed class DragScene : IDisposable
     /// <summary>The clips played so far, in order.</summary>
     public List<string> Played => [.. Backend.TimedAudio.Played.Select(p => p.Clip)];
 
-    /// <summary>Writes the scene, loads it and runs its first frame, so every object has started.</summary>
+    /// <summary>Controllers that join the scene before it starts, after its own.</summary>
+    public List<IComponentController> JoiningControllers { get; } = [];
+
+    /// <summary>Writes the scene, loads it, joins the joining controllers, and runs its first frame, so every object has started.</summary>
     public DragScene Start(string objects, bool layerGroup = false, bool audio = true, params string[] moreSystems)
     {
         DragContent.WriteScene(Stage, objects, layerGroup, audio, moreSystems);
         Host.Start();
         Game = Host.FindBehaviour<PtdGameController>()!;
+        foreach (var controller in JoiningControllers)
+            Game.AddComponentController(controller);
         Host.Step();
         return this;
     }
