@@ -1,4 +1,5 @@
 using Pictures.App;
+using Pictures.Lobby;
 using Pictures.Showcase;
 using Pictures.Store;
 using SkiaSharp;
@@ -6,10 +7,11 @@ using SkiaSharp;
 namespace Pictures;
 
 /// <summary>
-/// Writes our own pictures as PNGs, one folder a set: the app shell's (menu backdrop, sign, buttons, panels) and the
-/// store's (shelves, wall, signs, buttons, the customer) under the shipped content's sprites, the showcase's under the
-/// test content's, each at the size the scenes show it. The output is committed; run again from the repository root
-/// after changing a drawing: dotnet run --project tools/pictures [set ...].
+/// Writes our own pictures as PNGs, one folder a set: the app shell's (menu backdrop, sign, buttons, panels), the
+/// store's (shelves, wall, signs, buttons, the customer) and the lobby's (doors, the juice jug, a note, a card, a
+/// shelf strip) under the shipped content's sprites, the showcase's under the test content's, each at the size the
+/// scenes show it. The output is committed; run again from the repository root after changing a drawing:
+/// dotnet run --project tools/pictures [set ...].
 /// </summary>
 static class Program
 {
@@ -21,6 +23,7 @@ static class Program
         ["showcase"] = (s_tests, ShowcaseShapes.All.Select(s => new Shape(s.Name, s.Width, s.Height, s.Draw))),
         ["app"] = (s_shipped, MenuShapes.All.Concat(PanelShapes.All).Select(s => new Shape(s.Name, s.Width, s.Height, s.Draw))),
         ["store"] = (s_shipped, [.. ShelfShapes.All, .. WallShapes.All, .. UiShapes.All, .. CustomerShapes.All, .. CheckoutShapes.All]),
+        ["lobby"] = (s_shipped, LobbyShapes.All),
     };
 
     static int Main(string[] args)

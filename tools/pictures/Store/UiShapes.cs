@@ -51,7 +51,7 @@ static class UiShapes
     }
 
     /// <summary>A white speech bubble with its tail at the lower left.</summary>
-    static void SpeechBubble(SKCanvas canvas, int width, int height)
+    public static void SpeechBubble(SKCanvas canvas, int width, int height)
     {
         var body = new SKRect(10, 8, width - 10, height - 60);
         var path = new SKPath();
