@@ -83,6 +83,10 @@ sealed class PointerDispatcher(StageHost host)
             if (Vector2.Distance(position, track.PressPosition) < DragThreshold)
                 return;
             track.Dragging = true;
+            // A drag taken by another node, such as a scrolling panel under a button, is not a tap of the pressed
+            // node: the button moves with the finger, so the release would otherwise still land on it.
+            if (track.ClickTarget != track.DragTarget)
+                track.ClickTarget = null;
             Send(track.DragTarget, PointerKind.BeginDrag, track, position);
         }
         Send(track.DragTarget, PointerKind.Drag, track, position);

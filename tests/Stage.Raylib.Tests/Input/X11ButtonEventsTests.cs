@@ -47,7 +47,7 @@ public sealed class X11ButtonEventsTests : IDisposable
     }
 
     [WindowFact]
-    public void A_click_shorter_than_a_frame_on_the_menus_play_button_opens_the_fruit_aisle()
+    public void A_click_shorter_than_a_frame_on_the_menus_play_button_opens_the_store_lobby()
     {
         using var display = VirtualDisplay.Start();
         using var pointer = new FakePointer(display.Name);
@@ -60,10 +60,10 @@ public sealed class X11ButtonEventsTests : IDisposable
                 pointer.MoveTo("Supermarket", 640, 395);
                 pointer.Click();
             }
-            return line.EndsWith("scene FruitAisle loaded", StringComparison.Ordinal);
+            return line.EndsWith("scene Store loaded", StringComparison.Ordinal);
         }, "--content", Repository.Content, "--data", m_data, "--window", "1280x720", "--frames", "600");
 
-        Assert.True(run.Output.Contains("scene FruitAisle loaded", StringComparison.Ordinal), run.ToString());
+        Assert.True(run.Output.Contains("scene Store loaded", StringComparison.Ordinal), run.ToString());
     }
 
     /// <summary>Takes until the changes of so many events have come; the server hands faked input on a moment later.</summary>

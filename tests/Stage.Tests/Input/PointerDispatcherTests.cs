@@ -86,6 +86,19 @@ public sealed class PointerDispatcherTests : IDisposable
     }
 
     [Fact]
+    public void A_drag_that_a_parent_takes_cancels_the_click_of_the_pressed_child_even_when_it_ends_on_it()
+    {
+        var child = m_stage.AddImage(m_box, "Child", Vector2.Zero, new Vector2(50, 50));
+        PointerRecorder.Record(child, PointerKind.Click);
+        m_box.GetBehaviour<PointerHooks>()!.Add(PointerKind.Drag, d => child.Rect.AnchoredPosition += d.Delta);
+
+        m_stage.Backend.Drag(s_centre, s_centre + new Vector2(40, 0), 4);
+        Run();
+
+        Assert.Equal(["Box:Down", "Box:BeginDrag", "Box:Drag", "Box:Drag", "Box:Drag", "Box:Drag", "Box:Up", "Box:EndDrag"], Journal.Entries);
+    }
+
+    [Fact]
     public void Notifications_go_to_the_nearest_handler_upwards_per_kind()
     {
         var child = m_stage.AddImage(m_box, "Child", Vector2.Zero, new Vector2(50, 50));

@@ -64,7 +64,7 @@ public sealed class TmblwkPtdMenuTests : IDisposable
     }
 
     [Fact]
-    public void The_play_button_stops_the_greeting_and_opens_the_default_play_scene_with_the_game_music()
+    public void The_play_button_stops_the_greeting_and_opens_the_store_lobby_with_the_game_music()
     {
         m_app.Consented().Start();
         m_app.Wait(0.5f);
@@ -75,7 +75,7 @@ public sealed class TmblwkPtdMenuTests : IDisposable
         m_app.Tap("/Canvas/PlayPulse/Play");
         m_app.Step();
 
-        Assert.Equal("FruitAisle", m_app.Host.CurrentScene.Name);
+        Assert.Equal("Store", m_app.Host.CurrentScene.Name);
         Assert.False(m_app.IsPlaying("logo"));
         Assert.Null(VoiceOf("menu_welcome"));
         Assert.True(m_app.IsPlaying("pop"));

@@ -56,11 +56,21 @@ public sealed class LanguageFilesTests
         }
         if (element.ValueKind != JsonValueKind.Object)
             return;
-        if (element.TryGetProperty("type", out var type) && type.ValueKind == JsonValueKind.String && type.GetString() == nameof(LocaleText)
-            && element.TryGetProperty("m_textId", out var id) && id.GetString() is { Length: > 0 } text)
-            ids.Add(text);
+        if (element.TryGetProperty("type", out var type) && type.ValueKind == JsonValueKind.String && type.GetString() == nameof(LocaleText))
+            AddId(element, "m_textId", ids);
+        // A text component's entries and a question's title and text name their texts by id as well.
+        if (element.TryGetProperty("m_typeDuration", out _))
+            AddId(element, "m_text", ids);
+        AddId(element, "m_titleId", ids);
+        AddId(element, "m_descId", ids);
         foreach (var property in element.EnumerateObject())
             Collect(property.Value, ids);
+    }
+
+    static void AddId(JsonElement element, string field, SortedSet<string> ids)
+    {
+        if (element.TryGetProperty(field, out var id) && id.ValueKind == JsonValueKind.String && id.GetString() is { Length: > 0 } text)
+            ids.Add(text);
     }
 
     [Theory]
@@ -99,6 +109,8 @@ public sealed class LanguageFilesTests
 
         Assert.Contains("menu_title", ids);
         Assert.Contains("privacy_accept", ids);
+        Assert.Contains("lobby_hello_1", ids);
+        Assert.Contains("corner_tidy_text", ids);
         Assert.DoesNotContain(ids, id => !english.ContainsKey(id));
     }
 
