@@ -1,0 +1,40 @@
+using System.Reflection;
+using Stage;
+using Tumblewick.Supermarket;
+
+namespace Tumblewick.Bench;
+
+/// <summary>The shipped game on a headless host over a fresh data folder, started in one scene, for the frame benchmarks.</summary>
+sealed class ShippedGame : IDisposable
+{
+    readonly string m_data = Path.Combine(Path.GetTempPath(), "tumblewick-bench-" + Guid.NewGuid().ToString("N"));
+
+    public ShippedGame(string scene)
+    {
+        Directory.CreateDirectory(m_data);
+        // The first start's privacy consent would cover the scene.
+        File.WriteAllText(Path.Combine(m_data, "privacypolicy.txt"), """{"m_firstStart":false}""");
+        Host = new StageHost(new StageOptions
+        {
+            ContentRoot = Path.Combine(RepositoryRoot(), "content"),
+            DataFolder = m_data,
+            Backend = Backend,
+            Assemblies = [typeof(Korvath.Core.KorEngine).Assembly, typeof(TSMSystem).Assembly],
+        });
+        Host.Start(scene);
+        Host.Step();
+    }
+
+    public HeadlessBackend Backend { get; } = new();
+
+    public StageHost Host { get; }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Directory.Delete(m_data, recursive: true);
+    }
+
+    static string RepositoryRoot() =>
+        typeof(ShippedGame).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().First(a => a.Key == "RepositoryRoot").Value!;
+}
