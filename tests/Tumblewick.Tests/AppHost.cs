@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json;
 using Korvath.Audio;
 using Korvath.Core;
@@ -66,6 +67,16 @@ static class AppHost
         }
 
         public bool IsPlaying(string clip) => host.Sfx.IsSoundPlaying(clip);
+
+        /// <summary>The centre of a node's rectangle on the screen, wherever its pivot is.</summary>
+        public Vector2 CentreOf(string path)
+        {
+            var corners = host.Find(path).Rect.GetWorldCorners();
+            return (corners[0] + corners[2]) / 2;
+        }
+
+        /// <summary>Presses and releases at the centre of a node's rectangle, and runs the frames that takes.</summary>
+        public void TapCentre(string path) => host.TapAt(host.CentreOf(path));
 
         List<string> ReadScenes()
         {

@@ -7,8 +7,6 @@ namespace Tumblewick.Tests.Content;
 /// <summary>The shipped language files against each other and against the text ids the shipped content uses.</summary>
 public sealed class LanguageFilesTests
 {
-    static readonly JsonDocumentOptions s_content = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
-
     public static TheoryData<LocaleCode> Languages => [.. Enum.GetValues<LocaleCode>()];
 
     static string FileOf(LocaleCode code) => Path.Combine(Repository.Content, "locale", $"locale_{code}.json");
@@ -28,7 +26,7 @@ public sealed class LanguageFilesTests
         return table;
     }
 
-    /// <summary>Every text id of a localised text in the shipped scenes, templates and aisle data.</summary>
+    /// <summary>Every text id of a localised text, a text component's entry or a question in the shipped scenes, templates and aisle data.</summary>
     static SortedSet<string> IdsInContent()
     {
         var ids = new SortedSet<string>(StringComparer.Ordinal);
@@ -39,8 +37,9 @@ public sealed class LanguageFilesTests
                 continue;
             foreach (var file in Directory.EnumerateFiles(root, "*.json", SearchOption.AllDirectories))
             {
-                using var document = JsonDocument.Parse(File.ReadAllText(file), s_content);
-                Collect(document.RootElement, ids);
+                using var document = ContentJson.Read(Path.GetRelativePath(Repository.Content, file));
+                foreach (var element in ContentJson.Objects(document.RootElement))
+                    Collect(element, ids);
             }
         }
         return ids;
@@ -48,14 +47,6 @@ public sealed class LanguageFilesTests
 
     static void Collect(JsonElement element, SortedSet<string> ids)
     {
-        if (element.ValueKind == JsonValueKind.Array)
-        {
-            foreach (var item in element.EnumerateArray())
-                Collect(item, ids);
-            return;
-        }
-        if (element.ValueKind != JsonValueKind.Object)
-            return;
         if (element.TryGetProperty("type", out var type) && type.ValueKind == JsonValueKind.String && type.GetString() == nameof(LocaleText))
             AddId(element, "m_textId", ids);
         // A text component's entries and a question's title and text name their texts by id as well.
@@ -63,8 +54,6 @@ public sealed class LanguageFilesTests
             AddId(element, "m_text", ids);
         AddId(element, "m_titleId", ids);
         AddId(element, "m_descId", ids);
-        foreach (var property in element.EnumerateObject())
-            Collect(property.Value, ids);
     }
 
     static void AddId(JsonElement element, string field, SortedSet<string> ids)
@@ -127,8 +116,6 @@ public sealed class LanguageFilesTests
     [Fact]
     public void The_shipped_build_list_opens_the_menu_first()
     {
-        using var document = JsonDocument.Parse(File.ReadAllText(Path.Combine(Repository.Content, "scenes", "build.json")), s_content);
-
-        Assert.Equal("Menu", document.RootElement.GetProperty("scenes")[0].GetString());
+        Assert.Equal("Menu", ContentJson.ShippedScenes()[0]);
     }
 }

@@ -111,7 +111,7 @@ public sealed class PlayCornerSceneTests : IDisposable
     [Fact]
     public void A_tap_on_the_helper_gives_one_of_her_tips()
     {
-        TapCentre(Room + "/Helper");
+        m_app.TapCentre(Room + "/Helper");
         m_app.Wait(2.5f);
 
         Assert.Contains(m_app.TextOf(Bubble), s_tips);
@@ -183,10 +183,10 @@ public sealed class PlayCornerSceneTests : IDisposable
 
         for (var step = 2; step <= 4; step++)
         {
-            TapCentre(Room + "/Next");
+            m_app.TapCentre(Room + "/Next");
             m_app.Wait(0.6f);
         }
-        TapCentre(Room + "/Next");
+        m_app.TapCentre(Room + "/Next");
         m_app.Wait(0.6f);
 
         Assert.Equal([false, false, false, true], StepsShown());
@@ -202,7 +202,7 @@ public sealed class PlayCornerSceneTests : IDisposable
         Ring();
         Assert.True(m_app.IsPlaying("register_number_ding"));
 
-        TapCentre(Room + "/Shh");
+        m_app.TapCentre(Room + "/Shh");
 
         Assert.False(m_app.IsPlaying("register_number_ding"));
         Assert.True(m_app.IsPlaying("bg_kids_gameplay"));
@@ -243,7 +243,7 @@ public sealed class PlayCornerSceneTests : IDisposable
         ShowRightEnd();
 
         m_app.Step();
-        TapCentre(Room + "/Poster");
+        m_app.TapCentre(Room + "/Poster");
 
         Assert.True(m_app.Gate.IsOpen);
         Assert.StartsWith("https://", m_app.Gate.Address, StringComparison.Ordinal);
@@ -255,7 +255,7 @@ public sealed class PlayCornerSceneTests : IDisposable
     [InlineData("/Canvas/Home", "Menu")]
     public void The_door_leads_back_to_the_lobby_and_the_home_button_to_the_menu(string button, string scene)
     {
-        TapCentre(button);
+        m_app.TapCentre(button);
         m_app.Step();
 
         Assert.Equal(scene, m_app.Host.CurrentScene.Name);
@@ -263,7 +263,7 @@ public sealed class PlayCornerSceneTests : IDisposable
 
     void Hold(string path, float seconds)
     {
-        m_app.Backend.Press(Centre(path));
+        m_app.Backend.Press(m_app.CentreOf(path));
         m_app.Wait(seconds);
         m_app.Backend.Release();
         m_app.Step();
@@ -271,7 +271,7 @@ public sealed class PlayCornerSceneTests : IDisposable
 
     void Ring()
     {
-        TapCentre(Room + "/Bell");
+        m_app.TapCentre(Room + "/Bell");
         m_app.Wait(0.4f);
     }
 
@@ -291,12 +291,4 @@ public sealed class PlayCornerSceneTests : IDisposable
         DragRoom(-1680);
         DragRoom(-1680);
     }
-
-    Vector2 Centre(string path)
-    {
-        var corners = m_app.Find(path).Rect.GetWorldCorners();
-        return (corners[0] + corners[2]) / 2;
-    }
-
-    void TapCentre(string path) => m_app.TapAt(Centre(path));
 }

@@ -1,5 +1,5 @@
-using System.Text.Json;
 using Korvath.Locale;
+using Korvath.Pretend;
 using Stage;
 using Tumblewick.Pretend;
 using Tumblewick.Supermarket;
@@ -9,7 +9,8 @@ namespace Tumblewick.Tests.Content;
 
 /// <summary>
 /// Every text of every shipped scene and of the systems' panels (inactive ones included), in every language, laid out
-/// by the host as the window draws it: each stays inside its box, the aisles' count line at every count it shows.
+/// by the host as the window draws it: each stays inside its box, the aisles' count line at every count it shows, and
+/// every line a speech bubble can type and every question a box can ask.
 /// </summary>
 public sealed class ShippedTextFitTests : IDisposable
 {
@@ -67,6 +68,54 @@ public sealed class ShippedTextFitTests : IDisposable
 
     public static TheoryData<string> ShippedSceneNames() => [.. ShippedScenes()];
 
+    public static TheoryData<LocaleCode, string> LanguagesAndSpeakingScenes()
+    {
+        var data = new TheoryData<LocaleCode, string>();
+        foreach (var code in Enum.GetValues<LocaleCode>())
+        {
+            foreach (var scene in ShippedScenes().Where(s => LineIds(s).Count > 0))
+                data.Add(code, scene);
+        }
+        return data;
+    }
+
+    [Fact]
+    public void The_lobby_and_the_play_corner_speak()
+    {
+        Assert.NotEmpty(LineIds("Store"));
+        Assert.NotEmpty(LineIds("PlayCorner"));
+    }
+
+    [Theory]
+    [MemberData(nameof(LanguagesAndSpeakingScenes))]
+    public void Every_line_a_speech_bubble_types_and_every_question_fits_its_box(LocaleCode code, string scene)
+    {
+        StartIn(code, scene);
+        var misfits = new List<string>();
+
+        // A scene's lines are all typed into its one bubble.
+        var bubble = Assert.Single(Components<PtdTextable>());
+        var text = bubble.Node.GetBehaviour<Text>()!;
+        foreach (var id in LineIds(scene))
+        {
+            bubble.SetText(id);
+            Assert.NotEqual(LocaleConstant.NotFoundLocaleText, text.Value);
+            Check(text, misfits);
+        }
+        foreach (var question in Components<TSMAlertQuestion>())
+        {
+            question.Ask();
+            foreach (var shown in AllTexts())
+                Check(shown, misfits);
+        }
+
+        Assert.True(misfits.Count == 0, string.Join('\n', misfits));
+    }
+
+    List<T> Components<T>()
+        where T : Behaviour =>
+        [.. m_game.Host.Roots.SelectMany(root => root.GetBehavioursInDescendants<T>(includeInactive: true))];
+
     void StartIn(LocaleCode code, string scene)
     {
         m_game.WriteData("ptddata.txt", $$"""{"m_language":"{{code}}"}""").Start(scene);
@@ -87,10 +136,14 @@ public sealed class ShippedTextFitTests : IDisposable
         }
     }
 
-    static List<string> ShippedScenes()
+    static List<string> ShippedScenes() => ContentJson.ShippedScenes();
+
+    /// <summary>The text ids of every text component's entries in a scene file.</summary>
+    static List<string> LineIds(string scene)
     {
-        using var list = JsonDocument.Parse(File.ReadAllText(Path.Combine(Repository.Content, "scenes", "build.json")),
-            new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-        return [.. list.RootElement.GetProperty("scenes").EnumerateArray().Select(e => e.GetString()!)];
+        using var document = ContentJson.Read(Path.Combine("scenes", scene + ".json"));
+        return [.. ContentJson.Objects(document.RootElement)
+            .Where(e => e.TryGetProperty("m_typeDuration", out _) && e.TryGetProperty("m_text", out _))
+            .Select(e => e.GetProperty("m_text").GetString()!)];
     }
 }

@@ -64,7 +64,7 @@ public sealed class StoreSceneTests : IDisposable
         m_app.Start("Store");
         ShowHallsRightEnd();
 
-        TapCentre($"{Hall}/{door}");
+        m_app.TapCentre($"{Hall}/{door}");
         m_app.Step();
 
         Assert.Equal(scene, m_app.Host.CurrentScene.Name);
@@ -105,10 +105,10 @@ public sealed class StoreSceneTests : IDisposable
         Assert.Equal("Drag the hall to look around.", Say());
         Assert.Equal("Tap a door to go shopping!", Say());
         ShowHallsRightEnd();
-        TapCentre($"{Hall}/DoorPlay");
+        m_app.TapCentre($"{Hall}/DoorPlay");
         m_app.Step();
         m_app.Wait(0.5f);
-        TapCentre("/Canvas/Main/Room/DoorStore");
+        m_app.TapCentre("/Canvas/Main/Room/DoorStore");
         m_app.Step();
         Assert.Equal("Store", m_app.Host.CurrentScene.Name);
 
@@ -130,7 +130,7 @@ public sealed class StoreSceneTests : IDisposable
 
     string Say()
     {
-        TapCentre(Greeter);
+        m_app.TapCentre(Greeter);
         m_app.Wait(2);
         return m_app.TextOf(Bubble);
     }
@@ -139,11 +139,5 @@ public sealed class StoreSceneTests : IDisposable
     {
         m_app.Drag(new Vector2(1800, 300), new Vector2(100, 300));
         m_app.Drag(new Vector2(1800, 300), new Vector2(100, 300));
-    }
-
-    void TapCentre(string path)
-    {
-        var corners = m_app.Find(path).Rect.GetWorldCorners();
-        m_app.TapAt((corners[0] + corners[2]) / 2);
     }
 }
