@@ -1,4 +1,5 @@
 using Pictures.App;
+using Pictures.Checkout;
 using Pictures.Lobby;
 using Pictures.Showcase;
 using Pictures.Store;
@@ -8,10 +9,10 @@ namespace Pictures;
 
 /// <summary>
 /// Writes our own pictures as PNGs, one folder a set: the app shell's (menu backdrop, sign, buttons, panels), the
-/// store's (shelves, wall, signs, buttons, the customer) and the lobby's (doors, the juice jug, a note, a card, a
-/// shelf strip) under the shipped content's sprites, the showcase's under the test content's, each at the size the
-/// scenes show it. The output is committed; run again from the repository root after changing a drawing:
-/// dotnet run --project tools/pictures [set ...].
+/// store's (shelves, wall, signs, buttons, the customer), the lobby's (doors, the juice jug, a note, a card, a shelf
+/// strip) and the register checkout's (counter, belt, scale, register, bags, stamp) under the shipped content's
+/// sprites, the showcase's under the test content's, each at the size the scenes show it. The output is committed;
+/// run again from the repository root after changing a drawing: dotnet run --project tools/pictures [set ...].
 /// </summary>
 static class Program
 {
@@ -24,6 +25,7 @@ static class Program
         ["app"] = (s_shipped, MenuShapes.All.Concat(PanelShapes.All).Select(s => new Shape(s.Name, s.Width, s.Height, s.Draw))),
         ["store"] = (s_shipped, [.. ShelfShapes.All, .. WallShapes.All, .. UiShapes.All, .. CustomerShapes.All, .. CheckoutShapes.All]),
         ["lobby"] = (s_shipped, LobbyShapes.All),
+        ["checkout"] = (s_shipped, CashierShapes.All),
     };
 
     static int Main(string[] args)

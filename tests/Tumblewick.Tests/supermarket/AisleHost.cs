@@ -10,16 +10,16 @@ namespace Tumblewick.Tests.Supermarket;
 /// </summary>
 static class AisleHost
 {
-    /// <summary>A checkout stand-in: it holds the engine too, which destroys itself, as in every scene after the first.</summary>
+    /// <summary>A stand-in for a scene not yet shipped: it holds the engine too, which destroys itself, as in every scene after the first.</summary>
     public const string CheckoutScene = """{ "nodes": [ { "template": "systems/engine" }, { "name": "Checkout" } ] }""";
 
     extension(TestHost host)
     {
-        /// <summary>The shipped game with the privacy consent given, stand-ins for the checkout scenes it lacks, and every scene in the build list.</summary>
+        /// <summary>The shipped game with the privacy consent given, stand-ins for the checkout and lobby scenes it lacks, and every scene in the build list.</summary>
         public TestHost WithAisles()
         {
             host.WithApp().Consented();
-            foreach (var checkout in new[] { Constants.SceneScanner, Constants.SceneCashier })
+            foreach (var checkout in new[] { Constants.SceneScanner, Constants.SceneCashier, "Store" })
             {
                 if (!File.Exists(Path.Combine(host.ContentDir, "scenes", checkout + ".json")))
                     host.Write($"scenes/{checkout}.json", CheckoutScene);

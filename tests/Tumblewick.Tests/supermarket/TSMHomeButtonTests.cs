@@ -1,4 +1,5 @@
 using Stage;
+using Tumblewick.Supermarket;
 
 namespace Tumblewick.Tests.Supermarket;
 
@@ -59,7 +60,11 @@ public sealed class TSMHomeButtonTests : IDisposable
 
         Assert.Equal(checkout, m_aisle.Host.CurrentScene.Name);
         Assert.Equal(aisleId, m_aisle.System.SelectedAisle);
-        Assert.Equal(carted, m_aisle.System.GetCurrentGroceries().Select(g => g.Id));
+        // The cashier empties the cart as it makes its bags; the scanner reads the cart as it is.
+        var seen = checkout == Constants.SceneCashier
+            ? m_aisle.Host.FindBehaviour<TSMCashierMode>()!.UnstampedBags.Select(b => b.Id)
+            : m_aisle.System.GetCurrentGroceries().Select(g => g.Id);
+        Assert.Equal(carted, seen);
     }
 
     [Fact]

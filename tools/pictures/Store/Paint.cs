@@ -44,6 +44,18 @@ static class Paint
         canvas.DrawRoundRect(moved, radius, radius, paint);
     }
 
+    /// <summary>A blurred dark copy of a path, moved down a little: the shadow a shape of any outline casts.</summary>
+    public static void Shadow(SKCanvas canvas, SKPath path, float blur, float drop, byte alpha = 0x40)
+    {
+        using var paint = New();
+        paint.Color = new SKColor(0x30, 0x28, 0x20, alpha);
+        paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
+        canvas.Save();
+        canvas.Translate(0, drop);
+        canvas.DrawPath(path, paint);
+        canvas.Restore();
+    }
+
     /// <summary>A white sheen across the top of a shape, for a glossy look.</summary>
     public static void Sheen(SKCanvas canvas, SKRect rect, float radius, byte alpha = 0x50)
     {
