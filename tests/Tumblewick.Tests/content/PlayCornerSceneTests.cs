@@ -23,6 +23,8 @@ public sealed class PlayCornerSceneTests : IDisposable
 
     float JuiceLevel => m_app.Find(Room + "/Jug/Juice").Rect.LocalScale.Y;
 
+    string PicnicSnack => m_app.Find(Room + "/Picnic/Snack").GetBehaviour<Image>()!.Sprite!.Name;
+
     List<string> Played => [.. m_app.Backend.TimedAudio.Played.Select(p => p.Clip)];
 
     [Fact]
@@ -95,6 +97,33 @@ public sealed class PlayCornerSceneTests : IDisposable
 
         Assert.True(strip.Rect.AnchoredPosition.X < released - 1, $"{strip.Rect.AnchoredPosition.X} after {released}");
         Assert.True(strip.Rect.AnchoredPosition.X >= -350);
+    }
+
+    [Fact]
+    public void The_picnic_plate_shows_the_snack_picked_last_steps_through_the_snacks_with_its_arrows_and_keeps_it_for_the_next_visit()
+    {
+        Assert.Equal("snack/apple", PicnicSnack);
+
+        m_app.Tap(Room + "/SnackShelf/Window/Snacks/Snack2");
+        Assert.Equal("snack/bread", PicnicSnack);
+
+        m_app.TapCentre(Room + "/PicnicNext");
+        m_app.TapCentre(Room + "/PicnicNext");
+        Assert.Equal("snack/bread", PicnicSnack);
+        m_app.TapCentre(Room + "/PicnicPrevious");
+        Assert.Equal("snack/banana", PicnicSnack);
+        m_app.TapCentre(Room + "/PicnicPrevious");
+        m_app.TapCentre(Room + "/PicnicPrevious");
+        Assert.Equal("snack/apple", PicnicSnack);
+        m_app.TapCentre(Room + "/PicnicNext");
+
+        m_app.TapCentre(Room + "/DoorStore");
+        m_app.Step();
+        m_app.Host.LoadScene("PlayCorner");
+        m_app.Step(2);
+
+        Assert.Equal("PlayCorner", m_app.Host.CurrentScene.Name);
+        Assert.Equal("snack/banana", PicnicSnack);
     }
 
     [Fact]
