@@ -32,17 +32,8 @@ public abstract partial class TSMGroceryModeBase
         };
     }
 
-    /// <summary>
-    /// Plays the owner's tweens of one id, then <paramref name="then"/> once they have all finished. A scene that has
-    /// no tween of that id goes straight on, so a missing pose can never leave the customer waiting for good.
-    /// </summary>
-    void PlayTween(string[] id, OnCompleteCallback? then = null)
-    {
-        var tweener = Owner.Tweener;
-        if (tweener.PlayExistingTween(id, then) || then == null || tweener.IsTweenPlaying(id[0]))
-            return;
-        then();
-    }
+    /// <summary>Plays the owner's tweens of one id, then <paramref name="then"/>; a missing pose goes straight on.</summary>
+    void PlayTween(string[] id, OnCompleteCallback? then = null) => Owner.Tweener.PlayThen(id, then);
 
     bool IsTweenPlaying(string id) => Owner.Tweener.IsTweenPlaying(id);
 

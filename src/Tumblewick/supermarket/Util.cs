@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Korvath;
@@ -26,6 +27,16 @@ public static class Util
             s.Insert(max - 2, '.');
         s.Insert(0, '$');
         return s.ToString();
+    }
+
+    /// <summary>
+    /// An amount of cents as every display of the store shows it: all its digits, and never fewer than three, so
+    /// 59 shows $0.59 and 1000 shows $10.00.
+    /// </summary>
+    public static string GetDisplayPrice(int cents)
+    {
+        var digits = Math.Max(cents, 0).ToString(CultureInfo.InvariantCulture);
+        return GetDisplayTotal(digits, Math.Max(digits.Length, 3));
     }
 
     /// <summary>A point uniformly inside the unit circle, stretched to a flat oval: (area.x · x, area.y · y / 5).</summary>

@@ -18,8 +18,8 @@ public sealed class PtdCounter : PtdComponentActive
     /// <summary>The count; it starts at 0.</summary>
     public int Count => m_cur;
 
-    /// <summary>The limit.</summary>
-    public int Max => m_maxCounter;
+    /// <summary>The limit; a scene controller may set it before the scene starts, from what it laid out.</summary>
+    public int Max { get => m_maxCounter; set => m_maxCounter = value; }
 
     /// <summary>Runs for every event routed to the owner: the activators first; then, while active, the first delta event that matches, else the first limit event.</summary>
     public override bool OnReceiveEvent(BaseSenderEv ev, EventScope scope)

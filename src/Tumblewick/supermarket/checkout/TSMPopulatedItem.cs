@@ -1,0 +1,98 @@
+using System.Numerics;
+using Korvath;
+using Korvath.Generic;
+using Korvath.UI;
+using Stage;
+
+namespace Tumblewick.Supermarket;
+
+/// <summary>
+/// A grocery that a checkout mode lays out from the cart: its picture at half its native size, placed where the mode
+/// says, dragged by the finger, and moved along by straight-line moves whose ends each grocery kind decides for itself.
+/// </summary>
+public abstract class TSMPopulatedItem : Behaviour
+{
+    // The drop rectangle is this many times the grocery's size: a generous target for small fingers.
+    const float DropAreaScale = 8;
+
+    [Authored] protected Image? m_content;
+    protected LayoutRect m_uiRect = null!;
+    protected LayoutRect m_contentRect = null!;
+    protected CGestureHandler? m_dragHandler;
+    protected CLerp? m_lerper;
+    protected Vector2 m_posInit;
+    protected Vector2 m_nativeSize;
+    protected bool m_isDraggable;
+
+    public string Id { get; private set; } = "";
+
+    /// <summary>Centred on the grocery's world position, eight times its width and height.</summary>
+    public Rect HitRect => new(m_uiRect.WorldPosition, m_uiRect.Size * DropAreaScale);
+
+    /// <summary>Whether a swipe still moves the grocery.</summary>
+    public bool IsDraggable => m_isDraggable;
+
+    /// <summary>The picture's full display size: half the sprite's pixel size.</summary>
+    public Vector2 NativeSize => m_nativeSize;
+
+    /// <summary>The grocery's picture.</summary>
+    public Image? Content => m_content;
+
+    /// <summary>Whether a move is under way.</summary>
+    public bool IsMoving => m_lerper != null;
+
+    /// <summary>Runs once, by its mode, right after the grocery was made: the picture, the place, and the drag.</summary>
+    public virtual void InitPopulatedItem(IPopulateable controller, string id, Sprite? sprite, Vector2 pos)
+    {
+        Id = id;
+        m_uiRect = Rect;
+        m_content ??= Node.GetBehaviourInDescendants<Image>();
+        if (m_content == null)
+        {
+            Stage.Log.Error($"checkout grocery {Node.Path} has no picture; it is shown as an empty spot");
+            m_content = Node.AddBehaviour<Image>();
+        }
+        m_contentRect = m_content.Rect;
+        m_content.Sprite = sprite;
+        m_content.SetNativeSize();
+        m_contentRect.SetSize(m_contentRect.Size * 0.5f);
+        m_nativeSize = m_contentRect.Size;
+        m_posInit = pos;
+        m_uiRect.SetPos(pos);
+        m_dragHandler = new CGestureHandler(Node);
+        m_dragHandler.SetDraggable();
+        m_dragHandler.OnStartSwipeListeners += OnStartSwipe;
+        m_dragHandler.OnSwipingListeners += OnSwiping;
+        m_dragHandler.OnEndSwipeListeners += OnEndSwipe;
+        m_isDraggable = true;
+    }
+
+    /// <summary>Every frame, from its mode: advances the move, and once it has ended drops it and lets the grocery go on.</summary>
+    public virtual void UpdatePopulateItem(float dt)
+    {
+        if (m_lerper == null)
+            return;
+        if (m_lerper.IsLerping(dt, out var position))
+        {
+            m_uiRect.SetPos(position);
+            return;
+        }
+        m_lerper = null;
+        CheckStateDone();
+    }
+
+    /// <summary>A swipe on the grocery began.</summary>
+    public abstract void OnStartSwipe(SwipeEventData swipe);
+
+    /// <summary>The finger moved during the swipe.</summary>
+    public abstract void OnSwiping(SwipeEventData swipe);
+
+    /// <summary>The finger let go.</summary>
+    public abstract void OnEndSwipe(SwipeEventData swipe);
+
+    /// <summary>Runs on the frame after a move reached its end, to start what follows.</summary>
+    protected abstract void CheckStateDone();
+
+    /// <summary>Starts a straight-line move from where the grocery is now.</summary>
+    protected void MoveTo(Vector2 end, float duration) => m_lerper = new CLerp(m_uiRect.Pos(), end, duration);
+}
