@@ -26,6 +26,7 @@ static class Program
         ["store"] = (s_shipped, [.. ShelfShapes.All, .. WallShapes.All, .. UiShapes.All, .. CustomerShapes.All, .. CheckoutShapes.All]),
         ["lobby"] = (s_shipped, LobbyShapes.All),
         ["checkout"] = (s_shipped, CashierShapes.All),
+        ["scanner"] = (s_shipped, ScannerShapes.All),
     };
 
     static int Main(string[] args)

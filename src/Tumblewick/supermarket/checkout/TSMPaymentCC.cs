@@ -2,6 +2,8 @@ using System.Numerics;
 using Korvath;
 using Korvath.Audio;
 using Korvath.Chrono;
+using Korvath.Core;
+using Korvath.Locale;
 using Korvath.Tween;
 using Stage;
 
@@ -22,8 +24,11 @@ public sealed partial class TSMPaymentCC : Behaviour
     /// <summary>The reader's display with nothing typed.</summary>
     public const string BlankDisplay = "$0000.00";
 
-    /// <summary>What the display shows once the amount was right.</summary>
+    /// <summary>What the display shows once the amount was right, in English; the language files give the others.</summary>
     public const string ThanksDisplay = "THANKS";
+
+    /// <summary>The language-file id of that word.</summary>
+    public const string ThanksTextId = "checkout_thanks";
 
     // The swipe sound follows the card into the slot by this long.
     const float SwipeSoundDelay = 0.7f;
@@ -42,6 +47,7 @@ public sealed partial class TSMPaymentCC : Behaviour
     TSMSystem? m_system;
     TSMPaymentKey[] m_keys = [];
     SfxManager? m_sfxManager;
+    LocalizationManager? m_localeManager;
     CTweenChainer m_tweener = new();
     string m_total = "";
     Timer? m_timerDuration;
@@ -73,6 +79,7 @@ public sealed partial class TSMPaymentCC : Behaviour
     {
         m_system = system;
         m_sfxManager = sfxManager;
+        m_localeManager = KorEngine.Of(Stage)?.GetSystem<LocalizationManager>();
         m_keys = [.. Node.GetBehavioursInDescendants<TSMPaymentKey>(includeInactive: true)];
         foreach (var key in m_keys)
             key.InitPaymentKey(this);
@@ -137,6 +144,13 @@ public sealed partial class TSMPaymentCC : Behaviour
         };
         m_tweener.PlayThen(s_insert, m_afterInsert);
         return true;
+    }
+
+    /// <summary>"THANKS" in the current language, or in English without one.</summary>
+    string ThanksText()
+    {
+        var text = m_localeManager?.GetLocalizedText(ThanksTextId);
+        return text is null or LocaleConstant.NotFoundLocaleText ? ThanksDisplay : m_localeManager!.ToShown(text);
     }
 
     void SetDisplay(string text)

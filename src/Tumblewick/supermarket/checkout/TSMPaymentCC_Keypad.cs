@@ -69,7 +69,7 @@ public sealed partial class TSMPaymentCC
             return;
         }
         m_timerDuration = new Timer(m_durationThanks);
-        SetDisplay(ThanksDisplay);
+        SetDisplay(ThanksText());
         m_sfxManager?.PlaySound(Constants.SfxVoiceGreatJob);
         m_isAbleToPress = false;
         PlaySfxSubmitButton(isCorrectSound: true);
