@@ -5,8 +5,8 @@ namespace Pictures.Checkout;
 
 /// <summary>
 /// The scanner checkout's pieces, at the size the scenes show them: the counter with its belt, the scanner and its
-/// laser, the price display, the card reader with its keys, the payment panel, the money tray, the shopping bag in
-/// two layers (groceries drop between them) and the cashier in the customer's style.
+/// laser, the price display, the card reader with its keys, the payment panel, the money tray and the shopping bag in
+/// two layers (groceries drop between them).
 /// </summary>
 static class ScannerShapes
 {
@@ -16,9 +16,6 @@ static class ScannerShapes
     static readonly SKColor s_lcdLight = new(0x2E, 0x5A, 0x42);
     static readonly SKColor s_paper = new(0xD9, 0xA8, 0x6C);
     static readonly SKColor s_paperDark = new(0xB9, 0x85, 0x4A);
-    static readonly SKColor s_skin = new(0x8D, 0x5A, 0x3C);
-    static readonly SKColor s_skinShade = new(0x6E, 0x42, 0x2A);
-    static readonly SKColor s_hair = new(0x2A, 0x1C, 0x16);
 
     public static readonly Shape[] All =
     [
@@ -27,7 +24,7 @@ static class ScannerShapes
         new("scanner", 300, 300, Scanner),
         new("scanner_light", 240, 36, ScannerLight),
         new("display", 340, 170, Display),
-        new("reader", 460, 720, Reader),
+        new("reader", 560, 720, Reader),
         new("reader_key", 110, 90, (c, w, h) => Key(c, w, h, SKColors.White, new SKColor(0xD8, 0xDE, 0xE4))),
         new("reader_key_green", 110, 90, (c, w, h) => Key(c, w, h, new SKColor(0x6C, 0xD0, 0x7A), Palette.GreenDark)),
         new("reader_key_red", 110, 90, (c, w, h) => Key(c, w, h, new SKColor(0xF2, 0x7A, 0x68), Palette.RedDark)),
@@ -37,9 +34,6 @@ static class ScannerShapes
         new("tray", 1240, 420, Tray),
         new("bag_back", 440, 480, BagBack),
         new("bag_front", 440, 480, BagFront),
-        new("cashier_head", CustomerShapes.HeadWidth, CustomerShapes.HeadHeight, CashierHead),
-        new("cashier_body", CustomerShapes.BodyWidth, CustomerShapes.BodyHeight, CashierBody),
-        new("cashier_arm", CustomerShapes.ArmWidth, CustomerShapes.ArmHeight, CashierArm),
         .. MoneyShapes.All,
     ];
 
@@ -175,64 +169,5 @@ static class ScannerShapes
         leaf.QuadTo(width / 2f + 30, 350, width / 2f - 30, 350);
         leaf.Close();
         Paint.Path(canvas, leaf, Palette.GreenLight, Palette.Green);
-    }
-
-    /// <summary>The cashier's face under short dark curls and a green store visor.</summary>
-    static void CashierHead(SKCanvas canvas, int width, int height)
-    {
-        float cx = width / 2f, cy = 124;
-        foreach (var (x, y) in new[] { (-70f, -40f), (-40f, -70f), (0f, -80f), (40f, -70f), (70f, -40f) })
-            Paint.Circle(canvas, cx + x, cy + y, 34, s_hair);
-        Paint.Ball(canvas, cx - 78, cy + 6, 15, s_skin, s_skinShade);
-        Paint.Ball(canvas, cx + 78, cy + 6, 15, s_skin, s_skinShade);
-        Paint.Ball(canvas, cx, cy, 80, s_skin, s_skinShade);
-        Paint.Fill(canvas, new SKRect(cx - 88, cy - 62, cx + 88, cy - 36), 12, Palette.Green, Palette.GreenDark);
-        Paint.Fill(canvas, new SKRect(cx - 96, cy - 42, cx + 40, cy - 30), 6, Palette.GreenDark);
-        foreach (var side in new[] { -1, 1 })
-        {
-            var ex = cx + side * 28;
-            Paint.Circle(canvas, ex, cy + 8, 10, Palette.Ink);
-            Paint.Circle(canvas, ex + 3, cy + 4, 3.5f, SKColors.White);
-            Paint.Circle(canvas, cx + side * 50, cy + 34, 13, new SKColor(0xFF, 0x7A, 0x7A, 0x50));
-        }
-        var mouth = new SKPath();
-        mouth.MoveTo(cx - 26, cy + 40);
-        mouth.QuadTo(cx, cy + 70, cx + 26, cy + 40);
-        Paint.Stroke(canvas, mouth, new SKColor(0x5A, 0x22, 0x1A), 6);
-    }
-
-    /// <summary>The cashier's green store polo with a white collar and a yellow name badge.</summary>
-    static void CashierBody(SKCanvas canvas, int width, int height)
-    {
-        var cx = width / 2f;
-        Paint.Fill(canvas, new SKRect(cx - 16, 0, cx + 16, 40), 8, s_skin, s_skinShade);
-        var torso = new SKPath();
-        torso.MoveTo(24, 72);
-        torso.QuadTo(28, 26, 72, 24);
-        torso.LineTo(128, 24);
-        torso.QuadTo(172, 26, 176, 72);
-        torso.LineTo(170, 238);
-        torso.LineTo(30, 238);
-        torso.Close();
-        Paint.Path(canvas, torso, Palette.Green, Palette.GreenDark);
-        var collar = new SKPath();
-        collar.MoveTo(cx - 34, 22);
-        collar.LineTo(cx - 4, 56);
-        collar.LineTo(cx, 30);
-        collar.LineTo(cx + 4, 56);
-        collar.LineTo(cx + 34, 22);
-        collar.Close();
-        Paint.Path(canvas, collar, SKColors.White);
-        Paint.Fill(canvas, new SKRect(cx + 22, 88, cx + 68, 112), 5, Palette.YellowLight, Palette.Yellow);
-        Paint.Sheen(canvas, new SKRect(40, 30, 110, 120), 30, 0x30);
-    }
-
-    /// <summary>A green sleeve, forearm and hand, hanging from the shoulder at the top centre.</summary>
-    static void CashierArm(SKCanvas canvas, int width, int height)
-    {
-        var cx = width / 2f;
-        Paint.Fill(canvas, new SKRect(cx - 18, 60, cx + 18, 160), 18, s_skin, s_skinShade);
-        Paint.Ball(canvas, cx, 166, 21, s_skin, s_skinShade);
-        Paint.Fill(canvas, new SKRect(cx - 27, 0, cx + 27, 90), 26, Palette.Green, Palette.GreenDark);
     }
 }
