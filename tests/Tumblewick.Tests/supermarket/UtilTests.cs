@@ -18,6 +18,18 @@ public sealed class UtilTests
     public void Money_keeps_the_first_digits_pads_with_leading_zeros_and_puts_the_point_before_the_last_two(string digits, int width, string shown) =>
         Assert.Equal(shown, Util.GetDisplayTotal(digits, width));
 
+    [Theory]
+    [InlineData(0, "$0.00")]
+    [InlineData(5, "$0.05")]
+    [InlineData(59, "$0.59")]
+    [InlineData(99, "$0.99")]
+    [InlineData(250, "$2.50")]
+    [InlineData(1000, "$10.00")]
+    [InlineData(1234567, "$12345.67")]
+    [InlineData(-3, "$0.00")]
+    public void A_price_shows_all_its_digits_with_the_point_before_the_cents_however_few_digits_it_has(int cents, string shown) =>
+        Assert.Equal(shown, Util.GetDisplayPrice(cents));
+
     [Fact]
     public void A_random_spot_in_a_cart_lies_in_a_flat_oval_and_covers_it()
     {

@@ -9,7 +9,7 @@ namespace Tumblewick.Supermarket;
 /// <summary>
 /// The bagging scene: the cart's groceries lie on the counter and each one the child lets go flies into the shopping
 /// bag. A hint hand shows the gesture until the first swipe. Once the last grocery is in the bag the mode sends
-/// ("bagmode", "ev_done") for the scene to move on; with nothing to bag it sends it at once.
+/// ("bagmode", "ev_done") for the scene to move on; with nothing to bag it sends it after a short look at the bag.
 /// </summary>
 public sealed class TSMBagMode : PtdComponentActive, IPopulateable, IUpdateableComponent
 {
@@ -23,6 +23,9 @@ public sealed class TSMBagMode : PtdComponentActive, IPopulateable, IUpdateableC
     const string m_tweenHandIdle = "tw_handidle";
     static readonly string[] s_idle = [m_tweenIdle];
     static readonly string[] s_handIdle = [m_tweenHandIdle];
+
+    /// <summary>How long an empty counter is shown before the scene moves on.</summary>
+    public const float EmptyCounterPause = 1;
 
     // Groceries spread this far sideways, and a fifth of it up or down, around the counter's centre.
     static readonly System.Numerics.Vector2 s_spread = new(100, 100);
@@ -39,6 +42,7 @@ public sealed class TSMBagMode : PtdComponentActive, IPopulateable, IUpdateableC
     int m_itemSwipeDone;
     int m_itemToBagDone;
     int m_totalItem;
+    float m_emptyTime;
     bool m_isDone;
 
     public IReadOnlyList<TSMBagItem> Items => m_items;
@@ -79,12 +83,16 @@ public sealed class TSMBagMode : PtdComponentActive, IPopulateable, IUpdateableC
             Stage.Log.Error($"bag mode on {Node.Path} finds no {BagItemPutName} or {BagItemStayName}; groceries stay where they are let go");
     }
 
-    /// <summary>Every frame, from the play object before its tweens: every grocery's flight; an empty counter moves on at once.</summary>
+    /// <summary>Every frame, from the play object before its tweens: every grocery's flight; an empty counter moves on after its pause.</summary>
     public void UpdateComponent(float dt)
     {
         for (var i = 0; i < m_items.Count; i++)
             m_items[i].UpdatePopulateItem(dt);
-        if (m_totalItem == 0 && !m_isDone)
+        if (m_totalItem > 0 || m_isDone)
+            return;
+        // Nothing can ever be bagged, so nothing else would send the done event: the scene would be a dead end.
+        m_emptyTime += dt;
+        if (m_emptyTime > EmptyCounterPause)
             Finish();
     }
 

@@ -12,15 +12,16 @@ static class CheckoutHost
 {
     public const string StoreScene = "Store";
 
+    /// <summary>A point on the counter beside the cart, where a child lets a grocery go.</summary>
+    public static readonly Vector2 Counter = new(900, 330);
+
     extension(TestHost host)
     {
         /// <summary>The shipped game with every scene in the build list and a store to come back to.</summary>
         public TestHost WithCheckout()
         {
-            host.WithApp();
-            if (!File.Exists(Path.Combine(host.ContentDir, "scenes", StoreScene + ".json")))
-                host.Write($"scenes/{StoreScene}.json", AisleHost.CheckoutScene);
-            return host.WithAisles();
+            host.WithAisles();
+            return File.Exists(Path.Combine(host.ContentDir, "scenes", StoreScene + ".json")) ? host : host.AddScene(StoreScene, AisleHost.CheckoutScene);
         }
 
         /// <summary>Opens a checkout scene from the menu, as a finished aisle does: the aisle selected and, when given, these groceries of it in the cart.</summary>
@@ -65,5 +66,54 @@ static class CheckoutHost
         }
 
         public void Enter() => host.Tap("/Canvas/Main/Checkout/CardReader/Enter");
+
+        /// <summary>The scanner display's text.</summary>
+        public string Display => host.TextOf("/Canvas/Main/Checkout/Display/Price");
+
+        /// <summary>The card reader's display text.</summary>
+        public string ReaderDisplay => host.TextOf("/Canvas/Main/Checkout/CardReader/Screen");
+
+        /// <summary>Puts every grocery of the heap on the counter, the one on top first, and waits until each has left; gives the price each showed at the scanner.</summary>
+        public List<string> ScanAll()
+        {
+            var prices = new List<string>();
+            foreach (var item in host.Scanner.Items.Reverse().ToList())
+            {
+                host.DragItem(item, Counter);
+                host.StepUntil(() => item.State == ScannerItem.m_stateScan, 2);
+                prices.Add(host.Display);
+                host.StepUntil(() => !host.Scanner.Items.Contains(item), 2);
+            }
+            return prices;
+        }
+
+        /// <summary>Hands every piece of the cash heap to the cashier, the one on top first.</summary>
+        public void HandAllMoney()
+        {
+            foreach (var piece in host.MoneyHeap.Pieces.Reverse().ToList())
+                host.Drag(piece.Rect.WorldPosition, host.Find("/Canvas/Main/CashPayment/CashierHand").Rect.WorldPosition);
+        }
+
+        /// <summary>Lets go of every grocery on the bagging counter far from the bag, the one on top first, and waits until each is in it.</summary>
+        public void BagAll()
+        {
+            foreach (var item in host.Bagging.Items.Reverse().ToList())
+            {
+                host.DragItem(item, new Vector2(200, 700));
+                host.StepUntil(() => item.State == TSMBagItem.m_stateMoveDone, 1);
+            }
+        }
+
+        /// <summary>Runs frames until the condition holds, for at most a number of seconds of frame time; fails when it never does.</summary>
+        public void StepUntil(Func<bool> condition, float seconds)
+        {
+            for (var frame = 0; frame < host.Frames(seconds); frame++)
+            {
+                if (condition())
+                    return;
+                host.Step();
+            }
+            Assert.True(condition(), $"still not so after {seconds} s");
+        }
     }
 }
