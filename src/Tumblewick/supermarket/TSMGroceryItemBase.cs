@@ -52,26 +52,14 @@ public abstract class TSMGroceryItemBase : Behaviour, IGroceryItem
         m_image = GetBehaviour<Image>();
         m_uiRect = Rect;
         m_posInit = m_uiRect.Pos();
-        m_dragHandler = new CGestureHandler(Node);
-        m_dragHandler.SetDraggable();
-        m_dragHandler.OnStartSwipeListeners += OnStartSwipe;
-        m_dragHandler.OnSwipingListeners += OnSwiping;
-        m_dragHandler.OnEndSwipeListeners += OnEndSwipe;
+        m_dragHandler = DragMoves.Hook(Node, OnStartSwipe, OnSwiping, OnEndSwipe);
         m_childrenImages.Clear();
         Node.GetBehavioursInDescendants(m_childrenImages, includeInactive: true);
         IsDraggable = true;
     }
 
     /// <summary>Every frame, from its rack: advances a flight back to the rack or into the cart, and drops it once it has ended.</summary>
-    public void UpdateItem(float dt)
-    {
-        if (m_lerper == null)
-            return;
-        if (m_lerper.IsLerping(dt, out var position))
-            m_uiRect.SetPos(position);
-        else
-            m_lerper = null;
-    }
+    public void UpdateItem(float dt) => DragMoves.Advance(ref m_lerper, m_uiRect, dt);
 
     /// <summary>Runs once the grocery is in the cart and has become the cart's child.</summary>
     public abstract void OnCarted();

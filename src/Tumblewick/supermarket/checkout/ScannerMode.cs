@@ -96,15 +96,8 @@ public sealed partial class ScannerMode : PtdComponentActive, IPopulateable, IUp
     /// <summary>Lays out one grocery of the cart at a random spot of the heap, and adds its price to the total.</summary>
     public void PopulateItems(GroceryItemData itemData)
     {
-        var node = Stage.Instantiate(m_itemTemplate!, m_spawnArea!.Node, keepWorldPlacement: false);
-        node.Name = m_itemTemplate!.Prototype.Name + m_items.Count.ToString(CultureInfo.InvariantCulture);
-        var item = node.GetBehaviour<ScannerItem>();
-        if (item == null)
-        {
-            Stage.Log.Error($"scanner grocery template {m_itemTemplate.Name} has no ScannerItem; {itemData.Id} is left out");
-            node.Destroy();
+        if (TSMPopulatedItem.Spawn<ScannerItem>(Stage, m_itemTemplate!, m_spawnArea!.Node, m_items.Count, itemData.Id) is not { } item)
             return;
-        }
         var price = itemData.Price.ToString(CultureInfo.InvariantCulture);
         item.InitScannerItem(this, itemData.Id, itemData.Sprite, Util.GetRandomPos(s_heapSpread), price);
         m_items.Add(item);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Korvath.Audio;
 using Korvath.Core;
 using Korvath.Pretend;
@@ -99,15 +98,8 @@ public sealed class TSMBagMode : PtdComponentActive, IPopulateable, IUpdateableC
     /// <summary>Lays out one grocery of the cart at a random spot of the counter.</summary>
     public void PopulateItems(GroceryItemData itemData)
     {
-        var node = Stage.Instantiate(m_itemTemplate!, m_spawnArea!.Node, keepWorldPlacement: false);
-        node.Name = m_itemTemplate!.Prototype.Name + m_items.Count.ToString(CultureInfo.InvariantCulture);
-        var item = node.GetBehaviour<TSMBagItem>();
-        if (item == null)
-        {
-            Stage.Log.Error($"bag grocery template {m_itemTemplate.Name} has no TSMBagItem; {itemData.Id} is left out");
-            node.Destroy();
+        if (TSMPopulatedItem.Spawn<TSMBagItem>(Stage, m_itemTemplate!, m_spawnArea!.Node, m_items.Count, itemData.Id) is not { } item)
             return;
-        }
         item.InitBagItem(this, itemData.Id, itemData.Sprite, Util.GetRandomPos(s_spread));
         m_items.Add(item);
     }

@@ -42,24 +42,12 @@ public sealed class TSMCCCard : Behaviour
         m_controller = controller;
         m_uiRect = Rect;
         m_posInit = m_uiRect.Pos();
-        m_dragHandler = new CGestureHandler(Node);
-        m_dragHandler.SetDraggable();
-        m_dragHandler.OnStartSwipeListeners += OnStartSwipe;
-        m_dragHandler.OnSwipingListeners += OnSwiping;
-        m_dragHandler.OnEndSwipeListeners += OnEndSwipe;
+        m_dragHandler = DragMoves.Hook(Node, OnStartSwipe, OnSwiping, OnEndSwipe);
         m_isDraggable = true;
     }
 
     /// <summary>Every frame while the reader is open: the slide home.</summary>
-    public void UpdateCard(float dt)
-    {
-        if (m_lerper == null)
-            return;
-        if (m_lerper.IsLerping(dt, out var position))
-            m_uiRect.SetPos(position);
-        else
-            m_lerper = null;
-    }
+    public void UpdateCard(float dt) => DragMoves.Advance(ref m_lerper, m_uiRect, dt);
 
     /// <summary>The card was touched: the reader stops its beckoning.</summary>
     public void OnStartSwipe(SwipeEventData swipe)

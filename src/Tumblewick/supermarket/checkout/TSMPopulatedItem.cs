@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Korvath;
 using Korvath.Generic;
@@ -59,26 +60,15 @@ public abstract class TSMPopulatedItem : Behaviour
         m_nativeSize = m_contentRect.Size;
         m_posInit = pos;
         m_uiRect.SetPos(pos);
-        m_dragHandler = new CGestureHandler(Node);
-        m_dragHandler.SetDraggable();
-        m_dragHandler.OnStartSwipeListeners += OnStartSwipe;
-        m_dragHandler.OnSwipingListeners += OnSwiping;
-        m_dragHandler.OnEndSwipeListeners += OnEndSwipe;
+        m_dragHandler = DragMoves.Hook(Node, OnStartSwipe, OnSwiping, OnEndSwipe);
         m_isDraggable = true;
     }
 
     /// <summary>Every frame, from its mode: advances the move, and once it has ended drops it and lets the grocery go on.</summary>
     public virtual void UpdatePopulateItem(float dt)
     {
-        if (m_lerper == null)
-            return;
-        if (m_lerper.IsLerping(dt, out var position))
-        {
-            m_uiRect.SetPos(position);
-            return;
-        }
-        m_lerper = null;
-        CheckStateDone();
+        if (DragMoves.Advance(ref m_lerper, m_uiRect, dt))
+            CheckStateDone();
     }
 
     /// <summary>A swipe on the grocery began.</summary>
@@ -92,6 +82,21 @@ public abstract class TSMPopulatedItem : Behaviour
 
     /// <summary>Runs on the frame after a move reached its end, to start what follows.</summary>
     protected abstract void CheckStateDone();
+
+    /// <summary>
+    /// Makes a grocery of this kind for a cart entry from a template, under the parent with the template's own
+    /// placement and named after the template with its index; none, logged, when the template holds no such grocery.
+    /// </summary>
+    public static T? Spawn<T>(StageHost stage, Template template, Node parent, int index, string id) where T : TSMPopulatedItem
+    {
+        var node = stage.Instantiate(template, parent, keepWorldPlacement: false);
+        node.Name = template.Prototype.Name + index.ToString(CultureInfo.InvariantCulture);
+        if (node.GetBehaviour<T>() is { } item)
+            return item;
+        stage.Log.Error($"checkout grocery template {template.Name} has no {typeof(T).Name}; {id} is left out");
+        node.Destroy();
+        return null;
+    }
 
     /// <summary>Starts a straight-line move from where the grocery is now.</summary>
     protected void MoveTo(Vector2 end, float duration) => m_lerper = new CLerp(m_uiRect.Pos(), end, duration);
