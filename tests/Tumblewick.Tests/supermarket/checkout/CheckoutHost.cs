@@ -59,13 +59,13 @@ static class CheckoutHost
         }
 
         /// <summary>Taps the reader's keys for these digits, one after another.</summary>
-        public void Type(string digits)
+        public void TypeOnReader(string digits)
         {
             foreach (var digit in digits)
                 host.Tap($"/Canvas/Main/Checkout/CardReader/Key{digit}");
         }
 
-        public void Enter() => host.Tap("/Canvas/Main/Checkout/CardReader/Enter");
+        public void EnterOnReader() => host.Tap("/Canvas/Main/Checkout/CardReader/Enter");
 
         /// <summary>The scanner display's text.</summary>
         public string Display => host.TextOf("/Canvas/Main/Checkout/Display/Price");

@@ -40,9 +40,9 @@ public sealed class ScannerModeTests : IDisposable
         Assert.Equal("1005", m_checkout.Reader.DueTotal);
         m_checkout.InsertCard();
         Assert.Contains(Constants.SfxVoiceEnterTotal, m_checkout.Played);
-        m_checkout.Type("1005");
+        m_checkout.TypeOnReader("1005");
         Assert.Equal("$0010.05", m_checkout.ReaderDisplay);
-        m_checkout.Enter();
+        m_checkout.EnterOnReader();
 
         Assert.Equal("THANKS", m_checkout.ReaderDisplay);
         Assert.Equal(5, m_checkout.System.GetCurrentGroceriesTotal("fruit"));

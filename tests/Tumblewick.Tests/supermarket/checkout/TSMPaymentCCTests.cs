@@ -49,7 +49,7 @@ public sealed class TSMPaymentCCTests : IDisposable
         m_checkout.ScanAll();
         m_checkout.Tap("/Canvas/Main/Checkout/PaymentChoice/Card");
 
-        m_checkout.Type("59");
+        m_checkout.TypeOnReader("59");
 
         Assert.Equal("", m_checkout.Reader.Typed);
         Assert.Equal("$0000.00", m_checkout.ReaderDisplay);
@@ -82,7 +82,7 @@ public sealed class TSMPaymentCCTests : IDisposable
     {
         OpenReader("apple");
 
-        m_checkout.Type("0375");
+        m_checkout.TypeOnReader("0375");
 
         Assert.Equal("375", m_checkout.Reader.Typed);
         Assert.Equal("$0003.75", m_checkout.ReaderDisplay);
@@ -94,7 +94,7 @@ public sealed class TSMPaymentCCTests : IDisposable
     {
         OpenReader("apple");
 
-        m_checkout.Type("1234567");
+        m_checkout.TypeOnReader("1234567");
 
         Assert.Equal("123456", m_checkout.Reader.Typed);
         Assert.Equal("$1234.56", m_checkout.ReaderDisplay);
@@ -104,7 +104,7 @@ public sealed class TSMPaymentCCTests : IDisposable
     public void Undo_drops_the_last_digit_and_does_nothing_with_nothing_typed()
     {
         OpenReader("apple");
-        m_checkout.Type("596");
+        m_checkout.TypeOnReader("596");
 
         m_checkout.Tap("/Canvas/Main/Checkout/CardReader/Undo");
 
@@ -122,18 +122,18 @@ public sealed class TSMPaymentCCTests : IDisposable
     public void A_wrong_total_turns_the_display_red_with_the_wrong_sound_a_digit_turns_it_black_and_clearing_keeps_it_red()
     {
         OpenReader("apple");
-        m_checkout.Type("58");
+        m_checkout.TypeOnReader("58");
 
-        m_checkout.Enter();
+        m_checkout.EnterOnReader();
 
         Assert.Equal(s_red, DisplayColour);
         Assert.Equal("$0000.58", m_checkout.ReaderDisplay);
         Assert.Contains(Constants.SfxSubmitButtonWrong, m_checkout.Played);
         Assert.True(m_checkout.Reader.IsAbleToPress);
         Assert.False(m_checkout.Reader.IsThanking);
-        m_checkout.Type("1");
+        m_checkout.TypeOnReader("1");
         Assert.Equal(s_black, DisplayColour);
-        m_checkout.Enter();
+        m_checkout.EnterOnReader();
         m_checkout.Tap("/Canvas/Main/Checkout/CardReader/Clear");
         Assert.Equal("$0000.00", m_checkout.ReaderDisplay);
         Assert.Equal("", m_checkout.Reader.Typed);
@@ -144,15 +144,15 @@ public sealed class TSMPaymentCCTests : IDisposable
     public void The_right_total_thanks_praises_closes_the_keypad_for_good_and_empties_the_cart_as_the_store_opens()
     {
         OpenReader("apple", "banana");
-        m_checkout.Type("88");
+        m_checkout.TypeOnReader("88");
 
-        m_checkout.Enter();
+        m_checkout.EnterOnReader();
 
         Assert.Equal("THANKS", m_checkout.ReaderDisplay);
         Assert.Contains(Constants.SfxVoiceGreatJob, m_checkout.Played);
         Assert.Contains(Constants.SfxSubmitButtonCorrect, m_checkout.Played);
         Assert.False(m_checkout.Reader.IsAbleToPress);
-        m_checkout.Type("1");
+        m_checkout.TypeOnReader("1");
         Assert.Equal("THANKS", m_checkout.ReaderDisplay);
         m_checkout.Wait(1.9f);
         Assert.Equal("Scanner", m_checkout.SceneName);
@@ -170,7 +170,7 @@ public sealed class TSMPaymentCCTests : IDisposable
         m_checkout.InsertCard();
         Assert.Equal("0", m_checkout.Reader.DueTotal);
 
-        m_checkout.Enter();
+        m_checkout.EnterOnReader();
 
         Assert.Equal("THANKS", m_checkout.ReaderDisplay);
         m_checkout.Wait(2.1f);
@@ -183,11 +183,11 @@ public sealed class TSMPaymentCCTests : IDisposable
         OpenReader("apple");
         m_checkout.Reader.SetTotal(1234567);
 
-        m_checkout.Type("12345678");
+        m_checkout.TypeOnReader("12345678");
 
         Assert.Equal("1234567", m_checkout.Reader.Typed);
         Assert.Equal("$12345.67", m_checkout.ReaderDisplay);
-        m_checkout.Enter();
+        m_checkout.EnterOnReader();
         Assert.Equal("THANKS", m_checkout.ReaderDisplay);
     }
 
@@ -197,7 +197,7 @@ public sealed class TSMPaymentCCTests : IDisposable
         m_checkout.AddVariant("Scanner", "Scanner", "\"m_durationThanks\": 2", "\"m_durationThanks\": 2, \"m_isForceCorrect\": true");
         OpenReader("apple");
 
-        m_checkout.Enter();
+        m_checkout.EnterOnReader();
 
         Assert.Equal("THANKS", m_checkout.ReaderDisplay);
         Assert.Empty(m_checkout.Lines(LogLevel.Error));
