@@ -87,10 +87,12 @@ public sealed class TSMCashierBag : Behaviour
     /// <summary>No move runs and it does not lie on the scale.</summary>
     public bool IsDraggable() => m_lerper == null && !m_hasScaled;
 
+    /// <summary>Picked up: nothing changes until the finger moves.</summary>
     public void OnStartSwipe(SwipeEventData ev)
     {
     }
 
+    /// <summary>The finger moved: so does the bag, by the movement in canvas units, while it may be dragged.</summary>
     public void OnSwiping(SwipeEventData ev)
     {
         if (IsDraggable())

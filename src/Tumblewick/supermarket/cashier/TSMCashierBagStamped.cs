@@ -82,10 +82,12 @@ public sealed class TSMCashierBagStamped : Behaviour
     /// <summary>No move runs, it is not shrinking, and it does not lie on the register.</summary>
     public bool IsDraggable() => m_lerper == null && m_tweenScale == null && !m_isPlacedOnRegister;
 
+    /// <summary>Picked up: nothing changes until the finger moves.</summary>
     public void OnStartSwipe(SwipeEventData ev)
     {
     }
 
+    /// <summary>The finger moved: so does the bag, by the movement in canvas units, while it may be dragged.</summary>
     public void OnSwiping(SwipeEventData ev)
     {
         if (IsDraggable())

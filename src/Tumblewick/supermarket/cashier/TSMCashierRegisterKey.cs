@@ -1,3 +1,4 @@
+using System.Numerics;
 using Korvath.Tween;
 using Korvath.UI;
 using Stage;
@@ -56,7 +57,7 @@ public sealed class TSMCashierRegisterKey : Behaviour
     }
 
     /// <summary>A tap: the key's "ontap" tween, then a digit or the total for the register.</summary>
-    public void OnTap(System.Numerics.Vector2 pos)
+    public void OnTap(Vector2 pos)
     {
         m_tweener.PlayExistingTween(s_tap, null);
         if (m_register == null)

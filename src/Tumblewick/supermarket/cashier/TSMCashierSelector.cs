@@ -1,3 +1,4 @@
+using System.Numerics;
 using Korvath;
 using Korvath.Tween;
 using Korvath.UI;
@@ -43,6 +44,7 @@ public sealed class TSMCashierSelector : Behaviour
             m_tweenHighlight = null;
     }
 
+    /// <summary>Shows or hides the picture.</summary>
     public void Show(bool flag) => Node.SetActive(flag);
 
     /// <summary>Shows the grocery <paramref name="id"/> with its picture at native size, at most 65 across.</summary>
@@ -54,7 +56,7 @@ public sealed class TSMCashierSelector : Behaviour
     }
 
     /// <summary>A tap: ignored while the highlight flashes; else a flash, and the mode hears which grocery was picked.</summary>
-    public void OnTap(System.Numerics.Vector2 pos)
+    public void OnTap(Vector2 pos)
     {
         if (m_tweenHighlight != null)
             return;

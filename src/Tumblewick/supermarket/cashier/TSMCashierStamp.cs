@@ -32,11 +32,13 @@ public sealed class TSMCashierStamp : Behaviour
         Show(false);
     }
 
+    /// <summary>Shows or hides the stamp.</summary>
     public void Show(bool flag) => Node.SetActive(flag);
 
     /// <summary>Picked up: it shows its dragging picture.</summary>
     public void OnStartSwipe(SwipeEventData ev) => SetPicture(m_draggingSprite);
 
+    /// <summary>The finger moved: so does the stamp, by the movement in canvas units.</summary>
     public void OnSwiping(SwipeEventData ev) => UiRect.SetScaledPos(ev.Delta);
 
     /// <summary>Let go: back to its resting picture and its home; it hides once it has tagged a bag.</summary>
