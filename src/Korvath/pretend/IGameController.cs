@@ -31,4 +31,7 @@ public interface IGameController
 
     /// <summary>The first answer that is not none from the providers of <typeparamref name="T"/>, in registration order.</summary>
     T? GetProviderData<T>(SaveObjectData componentData) where T : class;
+
+    /// <summary>The particle effects shared by the whole scene, in authored order.</summary>
+    IReadOnlyList<PtdParticleController> GetGameParticles();
 }

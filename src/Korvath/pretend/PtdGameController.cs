@@ -15,6 +15,7 @@ public sealed partial class PtdGameController : Behaviour, ISceneController, IGa
     [Authored] Node? m_mainScreen;
     [Authored] LayoutRect? m_objectRoot;
     [Authored] LayoutRect? m_layerGroup;
+    [Authored] List<PtdParticleController> m_gameParticles = [];
 
     // Objects by id, and the same objects in the order they were found, which is the order of every pass.
     readonly Dictionary<string, PtdObject> m_objects = new(StringComparer.Ordinal);
@@ -39,6 +40,8 @@ public sealed partial class PtdGameController : Behaviour, ISceneController, IGa
     public IReadOnlyList<PtdObject> Objects => m_objectOrder;
 
     public PtdObject? GetObjectById(string id) => m_objects.GetValueOrDefault(id);
+
+    public IReadOnlyList<PtdParticleController> GetGameParticles() => m_gameParticles;
 
     /// <summary>
     /// Runs once on the scene's first frame, while every scene controller is initialised: finds the play-scene and

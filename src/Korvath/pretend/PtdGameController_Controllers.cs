@@ -33,6 +33,7 @@ public sealed partial class PtdGameController
         m_controllers.Add(new PtdGroundController(this));
         m_controllers.Add(new PtdDestructionController(this));
         m_controllers.Add(new PtdLayerController(m_layerGroup));
+        m_controllers.Add(new PtdDrawingController());
         m_controllers.AddRange(m_joiningControllers);
     }
 
