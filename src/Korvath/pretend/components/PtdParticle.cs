@@ -36,6 +36,14 @@ public abstract class PtdParticle : Behaviour, IParticle
     /// <summary>Moving, from the end of its show delay to the end of its fade-out.</summary>
     public bool IsPlaying => m_isPlaying;
 
+    /// <summary>Fading out at the end of its life.</summary>
+    public bool IsHiding => m_isHiding;
+
+    /// <summary>The show delay in use, in hundredths of a second: the kind's own or the controller's.</summary>
+    public ParticleRangeCustomization ShowDelayRange => m_showDelay;
+
+    public ParticleRangeCustomization SpeedXRange => m_speedXRange;
+
     /// <summary>The kind's show delay, in hundredths of a second.</summary>
     protected abstract ParticleRangeCustomization DefaultShowDelay { get; }
 

@@ -38,7 +38,11 @@ static class DragContent
     /// a comma-separated list of nodes, after the layer group when <paramref name="layerGroup"/> is set. The systems of
     /// <paramref name="moreSystems"/>, templates the test writes, come last.
     /// </summary>
-    public static void WriteScene(TestHost stage, string objects, bool layerGroup = false, bool audio = true, params string[] moreSystems)
+    public static void WriteScene(TestHost stage, string objects, bool layerGroup = false, bool audio = true, params string[] moreSystems) =>
+        WriteScene(stage, objects, gameFields: "", layerGroup, audio, moreSystems);
+
+    /// <summary>The same scene, with more fields of the game controller (a JSON list of fields with a leading comma).</summary>
+    public static void WriteScene(TestHost stage, string objects, string gameFields, bool layerGroup, bool audio, string[] moreSystems)
     {
         List<string> names = ["systems/persisters", "systems/ptd"];
         if (audio)
@@ -52,7 +56,7 @@ static class DragContent
                 { "name": "Engine", "components": [ { "type": "KorEngine", "m_systemTemplates": {{systems}} } ] },
                 { "name": "Starter", "components": [ { "type": "SceneStarter", "m_sceneControllerObjs": ["#game"] } ] },
                 { "name": "Game", "id": "game", "components": [
-                    { "type": "PtdGameController", "m_screenId": "play", "m_mainScreen": "#main", "m_objectRoot": "#main"{{layerField}} } ] },
+                    { "type": "PtdGameController", "m_screenId": "play", "m_mainScreen": "#main", "m_objectRoot": "#main"{{layerField}}{{gameFields}} } ] },
                 { "name": "Canvas", "components": [ { "type": "Canvas" }, { "type": "ScreenScaler" } ], "children": [
                     { "name": "Main", "id": "main", "rect": { "anchorMin": [0, 0], "anchorMax": [1, 1] }, "children": [ {{layers}} {{objects}} ] } ] }
             ] }

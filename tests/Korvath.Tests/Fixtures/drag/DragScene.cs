@@ -26,6 +26,9 @@ sealed class DragScene : IDisposable
 
     public PtdGameController Game { get; private set; } = null!;
 
+    /// <summary>More fields of the game controller, with a leading comma, for the scene <see cref="Start"/> writes.</summary>
+    public string GameFields { get; set; } = "";
+
     /// <summary>The canvas scale: screen pixels per canvas unit.</summary>
     public float Scale => Backend.ScreenSize.X / 1920;
 
@@ -38,7 +41,7 @@ sealed class DragScene : IDisposable
     /// <summary>Writes the scene, loads it, joins the joining controllers, and runs its first frame, so every object has started.</summary>
     public DragScene Start(string objects, bool layerGroup = false, bool audio = true, params string[] moreSystems)
     {
-        DragContent.WriteScene(Stage, objects, layerGroup, audio, moreSystems);
+        DragContent.WriteScene(Stage, objects, GameFields, layerGroup, audio, moreSystems);
         Host.Start();
         Game = Host.FindBehaviour<PtdGameController>()!;
         foreach (var controller in JoiningControllers)
