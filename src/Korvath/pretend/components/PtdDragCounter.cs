@@ -59,12 +59,18 @@ public sealed class PtdDragCounter : PtdDragSnapBack
             base.OnEndSwipe(ev);
     }
 
-    /// <summary>Called by a receiver that has just become full: when every receiver is, the drag freezes and says so once.</summary>
+    /// <summary>
+    /// Called by a receiver whose last count has ended: once every receiver is full and none still plays its count
+    /// tween, the drag freezes and says so, once. Receivers rubbed together fill up together, so the last tween to
+    /// end is the one that completes the set.
+    /// </summary>
     public void OnCounterDone()
     {
+        if (m_done)
+            return;
         for (var i = 0; i < m_targets.Count; i++)
         {
-            if (!m_targets[i].IsDone())
+            if (!m_targets[i].IsDone() || m_targets[i].IsPlaying)
                 return;
         }
         m_done = true;
