@@ -92,10 +92,7 @@ public sealed class PtdCircularParticleController : PtdComponentActive, IUpdatea
         if (m_image == null || m_sprites.Count == 0)
             return;
         var index = max > min ? m_rand.Next(min, max) : min;
-        m_image.Sprite = m_sprites[index];
-        m_image.SetNativeSize();
-        if (m_nativeSizeRatio > 0)
-            m_image.Rect.SetSize(m_image.Rect.Size * m_nativeSizeRatio);
+        PtdParticleController.ShowPicture(m_image, m_sprites[index], m_nativeSizeRatio);
         if (index < m_totalColor && !IsWhite(m_colors[index]))
             m_image.SetColor(m_colors[index]);
     }

@@ -154,10 +154,16 @@ public sealed partial class PtdParticleController : PtdComponentActive, IUpdatea
     {
         if (m_image == null || m_sprites.Count == 0)
             return;
-        m_image.Sprite = m_sprites[max > min ? m_rand.Next(min, max) : min];
-        m_image.SetNativeSize();
-        if (m_nativeSizeRatio > 0)
-            m_image.Rect.SetSize(m_image.Rect.Size * m_nativeSizeRatio);
+        ShowPicture(m_image, m_sprites[max > min ? m_rand.Next(min, max) : min], m_nativeSizeRatio);
+    }
+
+    /// <summary>Puts a picture on a particle's image at its native size, times the ratio when that is greater than 0.</summary>
+    internal static void ShowPicture(Image image, Sprite sprite, float nativeSizeRatio)
+    {
+        image.Sprite = sprite;
+        image.SetNativeSize();
+        if (nativeSizeRatio > 0)
+            image.Rect.SetSize(image.Rect.Size * nativeSizeRatio);
     }
 
     PtdParticle MakeParticle(int index)
