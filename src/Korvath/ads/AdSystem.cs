@@ -12,6 +12,17 @@ public sealed class AdSystem : Behaviour, ISystem
     public void InitSystem() =>
         m_placements = [.. Node.GetBehavioursInDescendants<IAdPlacementManager>(includeInactive: true)];
 
+    /// <summary>The first placement manager that is a <typeparamref name="T"/>, or none.</summary>
+    public T? GetPlacement<T>() where T : class
+    {
+        foreach (var placement in m_placements)
+        {
+            if (placement is T found)
+                return found;
+        }
+        return null;
+    }
+
     public void StartSystem(KorEngine gameEngine)
     {
     }
