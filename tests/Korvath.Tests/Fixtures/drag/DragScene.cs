@@ -1,5 +1,7 @@
 using System.Numerics;
+using Korvath.Core;
 using Korvath.Pretend;
+using Korvath.Serialization;
 using Stage;
 
 namespace Korvath.Tests.Fixtures.Drag;
@@ -49,6 +51,29 @@ sealed class DragScene : IDisposable
         Host.Step();
         return this;
     }
+
+    /// <summary>A later visit: loads the scene again and runs its first frame.</summary>
+    public DragScene Revisit()
+    {
+        Host.LoadScene("Play");
+        Host.Step();
+        Game = Host.FindBehaviour<PtdGameController>()!;
+        Host.Step();
+        return this;
+    }
+
+    /// <summary>A later run: the program quits, starts again over the same data and runs the scene's first frame.</summary>
+    public DragScene Rerun()
+    {
+        Stage.Restart();
+        Host.Start();
+        Game = Host.FindBehaviour<PtdGameController>()!;
+        Host.Step();
+        return this;
+    }
+
+    /// <summary>The play-scene save data of the running engine.</summary>
+    public PtdPersister Persister => KorEngine.Of(Host)!.GetSystem<GamePersisters>()!.GetPersister<PtdPersister>()!;
 
     public PtdObject Object(string id) => Game.GetObjectById(id)!;
 
