@@ -1,4 +1,5 @@
 using Korvath.Core;
+using Korvath.Serialization;
 using Stage;
 
 namespace Korvath.Pretend;
@@ -28,6 +29,15 @@ public abstract class PtdComponentBase : Behaviour, IComponent
     /// <summary>Runs when the destroyed owner starts to respawn.</summary>
     public virtual void Reinit()
     {
+    }
+
+    /// <summary>The engine's play-scene save data; without it a warning names this <paramref name="role"/> and what it then <paramref name="cannot"/> do.</summary>
+    protected PtdPersister? FindPersister(ISceneStarter sceneStarter, string role, string cannot)
+    {
+        var persister = sceneStarter.Engine?.GetSystem<GamePersisters>()?.GetPersister<PtdPersister>();
+        if (persister == null)
+            Stage.Log.Warning($"{role} {Node.Path} of ptd object {Owner.ObjectId}: there is no play-scene persister; {cannot}");
+        return persister;
     }
 
     /// <summary>Runs for active components of saved objects, after the owner's parent is restored and before its position is.</summary>

@@ -1,5 +1,4 @@
 using Korvath.Core;
-using Korvath.Serialization;
 using Stage;
 
 namespace Korvath.Pretend;
@@ -17,9 +16,7 @@ public abstract class PtdRecorderBase : PtdComponentActive
     public override void InitComponent(ISceneStarter sceneStarter, IGameController gameController)
     {
         base.InitComponent(sceneStarter, gameController);
-        m_persister = sceneStarter.Engine?.GetSystem<GamePersisters>()?.GetPersister<PtdPersister>();
-        if (m_persister == null)
-            Stage.Log.Warning($"recorder {Node.Path} of ptd object {Owner.ObjectId}: there is no play-scene persister; nothing is recorded");
+        m_persister = FindPersister(sceneStarter, "recorder", "nothing is recorded");
     }
 
     /// <summary>Runs for every event routed to the owner: the activators first; then, while active, every matching entry records.</summary>

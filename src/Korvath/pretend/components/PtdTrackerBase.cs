@@ -1,5 +1,4 @@
 using Korvath.Core;
-using Korvath.Serialization;
 using Stage;
 
 namespace Korvath.Pretend;
@@ -17,9 +16,7 @@ public abstract class PtdTrackerBase : PtdComponentActive
     public override void InitComponent(ISceneStarter sceneStarter, IGameController gameController)
     {
         base.InitComponent(sceneStarter, gameController);
-        m_persister = sceneStarter.Engine?.GetSystem<GamePersisters>()?.GetPersister<PtdPersister>();
-        if (m_persister == null)
-            Stage.Log.Warning($"tracker {Node.Path} of ptd object {Owner.ObjectId}: there is no play-scene persister; nothing is tracked");
+        m_persister = FindPersister(sceneStarter, "tracker", "nothing is tracked");
     }
 
     /// <summary>Runs once after every object of the scene has loaded its saved state: tracks the records.</summary>
