@@ -50,22 +50,14 @@ public sealed class TSMCashierBag : Behaviour
         Id = id;
         CashierPieces.ShowPicture(m_content, sprite, ContentMaxSize);
         UiRect.SetPos(m_posInit);
-        m_dragHandler = CashierPieces.Draggable(Node, OnStartSwipe, OnSwiping, OnEndSwipe);
+        m_dragHandler = DragMoves.Hook(Node, OnStartSwipe, OnSwiping, OnEndSwipe);
         SetStamped(false);
     }
 
     /// <summary>Every frame while it is the front bag, from the mode: advances its move, and tells the mode once its leaving move has ended.</summary>
     public void UpdateCashierBag(float dt)
     {
-        if (m_lerper == null)
-            return;
-        if (m_lerper.IsLerping(dt, out var position))
-        {
-            UiRect.SetPos(position);
-            return;
-        }
-        m_lerper = null;
-        if (!m_hasDone)
+        if (!DragMoves.Advance(ref m_lerper, UiRect, dt) || !m_hasDone)
             return;
         m_hasDone = false;
         m_controller?.OnBagDone();

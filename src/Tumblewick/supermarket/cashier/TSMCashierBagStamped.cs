@@ -48,19 +48,13 @@ public sealed class TSMCashierBagStamped : Behaviour
         m_controller = cashierMode;
         CashierPieces.ShowPicture(m_content, sprite, ContentMaxSize);
         UiRect.SetPos(m_posInit);
-        m_dragHandler = CashierPieces.Draggable(Node, OnStartSwipe, OnSwiping, OnEndSwipe);
+        m_dragHandler = DragMoves.Hook(Node, OnStartSwipe, OnSwiping, OnEndSwipe);
     }
 
     /// <summary>Every frame while it is the front bag of the ringing up, from the mode: advances its move, then its shrinking into the carrier bag.</summary>
     public void UpdateBag(float dt)
     {
-        if (m_lerper != null)
-        {
-            if (m_lerper.IsLerping(dt, out var position))
-                UiRect.SetPos(position);
-            else
-                m_lerper = null;
-        }
+        DragMoves.Advance(ref m_lerper, UiRect, dt);
         if (m_tweenScale == null || m_tweenScale.UpdateTween(dt))
             return;
         m_tweenScale = null;

@@ -28,7 +28,7 @@ public sealed class TSMCashierStamp : Behaviour
     {
         m_controller = controller;
         m_initPos = UiRect.Pos();
-        m_dragHandler = CashierPieces.Draggable(Node, OnStartSwipe, OnSwiping, OnEndSwipe);
+        m_dragHandler = DragMoves.Hook(Node, OnStartSwipe, OnSwiping, OnEndSwipe);
         Show(false);
     }
 
