@@ -1,4 +1,5 @@
 using Pictures.App;
+using Pictures.Bakery;
 using Pictures.Checkout;
 using Pictures.Lobby;
 using Pictures.Showcase;
@@ -27,6 +28,7 @@ static class Program
         ["lobby"] = (s_shipped, LobbyShapes.All),
         ["checkout"] = (s_shipped, CashierShapes.All),
         ["scanner"] = (s_shipped, ScannerShapes.All),
+        ["bakery"] = (s_shipped, BakeryShapes.All),
     };
 
     static int Main(string[] args)
