@@ -119,4 +119,13 @@ public sealed class BakerySceneTests : IDisposable
         Assert.Equal(1, m_app.Find(Main + "/Carousel/Cupcake").Rect.LocalScale.X);
         Assert.Equal(3, m_app.Find(Main + "/Carousel").Children.Count);
     }
+
+    [Fact]
+    public void The_store_sign_goes_back_to_the_lobby()
+    {
+        m_app.Tap("/Canvas/Main/ToStore");
+        m_app.Step();
+
+        Assert.Equal("Store", m_app.Host.CurrentScene.Name);
+    }
 }

@@ -59,6 +59,7 @@ public sealed class StoreSceneTests : IDisposable
     [InlineData("DoorFruit", "FruitAisle")]
     [InlineData("DoorDairy", "DairyAisle")]
     [InlineData("DoorPlay", "PlayCorner")]
+    [InlineData("DoorBakery", "Bakery")]
     public void A_tap_on_a_door_opens_its_scene(string door, string scene)
     {
         m_app.Start("Store");
