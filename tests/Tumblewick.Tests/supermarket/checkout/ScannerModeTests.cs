@@ -155,6 +155,32 @@ public sealed class ScannerModeTests : IDisposable
     }
 
     [Fact]
+    public void When_a_grocery_leaves_the_screen_the_one_after_it_in_the_heap_still_moves_on_that_frame()
+    {
+        m_checkout.OpenCheckout("Scanner", "fruit", "lemon", "peach");
+        var (first, second) = (m_checkout.Scanner.Items[0], m_checkout.Scanner.Items[1]);
+        // The second lies on top of the heap; it lets the finger through to the first, which leaves first.
+        second.Content!.PointerTarget = false;
+        m_checkout.DragItem(first, CheckoutHost.Counter);
+        second.Content.PointerTarget = true;
+        m_checkout.StepUntil(() => first.State == ScannerItem.m_stateScan, 2);
+        m_checkout.DragItem(second, CheckoutHost.Counter);
+        m_checkout.StepUntil(() => second.State == ScannerItem.m_stateMoveToScan, 1);
+
+        var still = 0;
+        while (m_checkout.Scanner.Items.Contains(first))
+        {
+            var before = second.Rect.AnchoredPosition;
+            m_checkout.Step();
+            if (second.Rect.AnchoredPosition == before)
+                still++;
+        }
+
+        Assert.Equal(ScannerItem.m_stateMoveToScan, second.State);
+        Assert.Equal(0, still);
+    }
+
+    [Fact]
     public void A_grocery_picked_up_grows_from_80_to_its_full_size_while_carried_and_can_be_picked_up_only_once()
     {
         m_checkout.OpenCheckout("Scanner", "fruit", "kiwi");
