@@ -23,8 +23,8 @@ public sealed class TSMBagMode : PtdComponentActive, IPopulateable, IUpdateableC
     static readonly string[] s_idle = [m_tweenIdle];
     static readonly string[] s_handIdle = [m_tweenHandIdle];
 
-    /// <summary>How long an empty counter is shown before the scene moves on.</summary>
-    public const float EmptyCounterPause = 1;
+    /// <summary>How long an empty counter is shown, with its bag and hint, before the scene moves on.</summary>
+    public const float EmptyCounterPause = 4;
 
     // Groceries spread this far sideways, and a fifth of it up or down, around the counter's centre.
     static readonly System.Numerics.Vector2 s_spread = new(100, 100);
