@@ -1,5 +1,6 @@
 using Pictures.App;
 using Pictures.Bakery;
+using Pictures.Book;
 using Pictures.Checkout;
 using Pictures.Lobby;
 using Pictures.Showcase;
@@ -11,7 +12,8 @@ namespace Pictures;
 /// <summary>
 /// Writes our own pictures as PNGs, one folder a set: the app shell's (menu backdrop, sign, buttons, panels), the
 /// store's (shelves, wall, signs, buttons, the customer), the lobby's (doors, the juice jug, a note, a card, a shelf
-/// strip) and the register checkout's (counter, belt, scale, register, bags, stamp) under the shipped content's
+/// strip), the register checkout's (counter, belt, scale, register, bags, stamp) and the sticker book's (the book,
+/// sticker places and edges, tabs, a card back) under the shipped content's
 /// sprites, the showcase's under the test content's, each at the size the scenes show it. The output is committed;
 /// run again from the repository root after changing a drawing: dotnet run --project tools/pictures [set ...].
 /// </summary>
@@ -29,6 +31,7 @@ static class Program
         ["checkout"] = (s_shipped, CashierShapes.All),
         ["scanner"] = (s_shipped, ScannerShapes.All),
         ["bakery"] = (s_shipped, BakeryShapes.All),
+        ["book"] = (s_shipped, BookShapes.All),
     };
 
     static int Main(string[] args)
