@@ -3,6 +3,7 @@ using Pictures.Bakery;
 using Pictures.Book;
 using Pictures.Checkout;
 using Pictures.Lobby;
+using Pictures.Restock;
 using Pictures.Showcase;
 using Pictures.Store;
 using SkiaSharp;
@@ -12,10 +13,11 @@ namespace Pictures;
 /// <summary>
 /// Writes our own pictures as PNGs, one folder a set: the app shell's (menu backdrop, sign, buttons, panels), the
 /// store's (shelves, wall, signs, buttons, the customer), the lobby's (doors, the juice jug, a note, a card, a shelf
-/// strip), the register checkout's (counter, belt, scale, register, bags, stamp) and the sticker book's (the book,
-/// sticker places and edges, tabs, a card back) under the shipped content's
-/// sprites, the showcase's under the test content's, each at the size the scenes show it. The output is committed;
-/// run again from the repository root after changing a drawing: dotnet run --project tools/pictures [set ...].
+/// strip), the register checkout's (counter, belt, scale, register, bags, stamp), the sticker book's (the book,
+/// sticker places and edges, tabs, a card back) and the back room's (wall shelves, the tray, a bin, a whiff of spoiled
+/// food) under the shipped content's sprites, the showcase's under the test content's, each at the size the scenes
+/// show it. The output is committed; run again from the repository root after changing a drawing:
+/// dotnet run --project tools/pictures [set ...].
 /// </summary>
 static class Program
 {
@@ -32,6 +34,7 @@ static class Program
         ["scanner"] = (s_shipped, ScannerShapes.All),
         ["bakery"] = (s_shipped, BakeryShapes.All),
         ["book"] = (s_shipped, BookShapes.All),
+        ["restock"] = (s_shipped, RestockShapes.All),
     };
 
     static int Main(string[] args)

@@ -30,7 +30,7 @@ static class LobbyShapes
     /// An aisle doorway: a striped awning over a frame of the aisle's colour, two glass doors with handles and a mat.
     /// The scene writes the aisle's name on the awning's board and puts its picture in the round window above.
     /// </summary>
-    static void Door(SKCanvas canvas, int width, int height, SKColor colour, SKColor dark)
+    public static void Door(SKCanvas canvas, int width, int height, SKColor colour, SKColor dark)
     {
         var frame = new SKRect(20, 90, width - 20, height - 30);
         Paint.Shadow(canvas, frame, 24, 10, 6);
