@@ -61,11 +61,7 @@ public sealed class TSMInventoryItem : Behaviour
             m_content.SetMaxSize(m_maxSize);
         }
         Activate(false);
-        m_dragHandler = new CGestureHandler(Node);
-        m_dragHandler.SetDraggable();
-        m_dragHandler.OnStartSwipeListeners += OnStartSwipe;
-        m_dragHandler.OnSwipingListeners += OnSwiping;
-        m_dragHandler.OnEndSwipeListeners += OnEndSwipe;
+        m_dragHandler = DragMoves.Hook(Node, OnStartSwipe, OnSwiping, OnEndSwipe);
     }
 
     /// <summary>In colour and draggable, or dark and locked.</summary>
@@ -88,12 +84,7 @@ public sealed class TSMInventoryItem : Behaviour
     /// <summary>Every frame, from the mode: the flight back to the tray, dropped once it has ended.</summary>
     public void UpdateInventoryItem(float dt)
     {
-        if (m_lerper == null)
-            return;
-        if (m_lerper.IsLerping(dt, out var position))
-            UiRect.SetPos(position);
-        else
-            m_lerper = null;
+        DragMoves.Advance(ref m_lerper, UiRect, dt);
     }
 
     /// <summary>A swipe began: the grocery is drawn above the rest of the tray and the hint hand goes.</summary>

@@ -41,11 +41,7 @@ public sealed class TSMRottenItem : Behaviour
         m_controller = controller;
         UiRect = Rect;
         m_posInit = UiRect.Pos();
-        m_dragHandler = new CGestureHandler(Node);
-        m_dragHandler.SetDraggable();
-        m_dragHandler.OnStartSwipeListeners += OnStartSwipe;
-        m_dragHandler.OnSwipingListeners += OnSwiping;
-        m_dragHandler.OnEndSwipeListeners += OnEndSwipe;
+        m_dragHandler = DragMoves.Hook(Node, OnStartSwipe, OnSwiping, OnEndSwipe);
         SetPulse(true);
         m_isDraggable = true;
     }
@@ -53,13 +49,7 @@ public sealed class TSMRottenItem : Behaviour
     /// <summary>Every frame, from its section: the flight, the pulse and the shrink, each dropped once it has ended.</summary>
     public void UpdateRottenItem(float dt)
     {
-        if (m_lerper != null)
-        {
-            if (m_lerper.IsLerping(dt, out var position))
-                UiRect.SetPos(position);
-            else
-                m_lerper = null;
-        }
+        DragMoves.Advance(ref m_lerper, UiRect, dt);
         if (m_tweenPulse != null && !m_tweenPulse.UpdateTween(dt))
             m_tweenPulse = null;
         if (m_tweenScale != null && !m_tweenScale.UpdateTween(dt))
