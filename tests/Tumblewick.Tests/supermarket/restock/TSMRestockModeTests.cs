@@ -9,6 +9,32 @@ public sealed class TSMRestockModeTests : IDisposable
 {
     const string BackRoom = "/Canvas/Main/Restock/BackRoom";
 
+    /// <summary>
+    /// Three sections on a wall as wide as the screen: A wants milk on two places, B has no place at all, C wants milk
+    /// once more; the tray has the given number of places.
+    /// </summary>
+    static string Shelves(int trayPlaces) => $$"""
+        { "nodes": [
+          { "template": "systems/engine" },
+          { "name": "Starter", "components": [{ "type": "SceneStarter", "m_sceneControllerObjs": ["#game"] }] },
+          { "name": "Game", "id": "game", "components": [{ "type": "PtdGameController", "m_screenId": "shelves", "m_mainScreen": "#main", "m_objectRoot": "#main" }] },
+          { "name": "Canvas", "components": [{ "type": "Canvas" }, { "type": "ScreenScaler", "ReferenceResolution": [1920, 1080], "Mode": "MatchWidthOrHeight", "Match": 1 }], "children": [
+            { "name": "Main", "id": "main", "rect": { "anchorMin": [0, 0], "anchorMax": [1, 1], "size": [0, 0] }, "children": [
+              { "name": "Restock", "rect": { "anchorMin": [0, 0], "anchorMax": [1, 1], "size": [0, 0] },
+                "components": [{ "type": "PtdObject" }, { "type": "TSMRestockMode", "m_bgGroup": "#wall", "m_pointer": "#hand", "m_segments": ["#a", "#b", "#c"], "m_toSceneOnDone": "Store" }],
+                "children": [
+                  { "name": "Wall", "id": "wall", "rect": { "anchor": [0.5, 0], "pivot": [0.5, 0], "size": [1920, 1080] }, "children": [
+                    { "name": "A", "id": "a", "rect": { "anchorMin": [0, 0], "anchorMax": [1, 1], "size": [0, 0] }, "components": [{ "type": "TSMRestockSegment", "m_maxItem": 2 }], "children": [
+                      { "name": "Milk1", "rect": { "anchor": [0, 0], "position": [500, 600], "size": [120, 120] }, "components": [{ "type": "Image", "Sprite": "grocery/milk" }, { "type": "TSMRestockItem", "m_id": "milk" }] },
+                      { "name": "Milk2", "rect": { "anchor": [0, 0], "position": [900, 600], "size": [120, 120] }, "components": [{ "type": "Image", "Sprite": "grocery/milk" }, { "type": "TSMRestockItem", "m_id": "milk" }] } ] },
+                    { "name": "B", "id": "b", "rect": { "anchorMin": [0, 0], "anchorMax": [1, 1], "size": [0, 0] }, "components": [{ "type": "TSMRestockSegment" }] },
+                    { "name": "C", "id": "c", "rect": { "anchorMin": [0, 0], "anchorMax": [1, 1], "size": [0, 0] }, "components": [{ "type": "TSMRestockSegment", "m_maxItem": 1 }], "children": [
+                      { "name": "Milk3", "rect": { "anchor": [0, 0], "position": [1300, 600], "size": [120, 120] }, "components": [{ "type": "Image", "Sprite": "grocery/milk" }, { "type": "TSMRestockItem", "m_id": "milk" }] } ] } ] },
+                  { "name": "Tray", "rect": { "anchorMin": [0, 0], "anchorMax": [1, 1], "size": [0, 0] }, "children": [
+                    {{string.Join(", ", Enumerable.Range(1, trayPlaces).Select(i => $$"""{ "name": "Slot{{i}}", "rect": { "anchor": [0, 0], "position": [{{200 * i}}, 150], "size": [100, 100] }, "components": [{ "type": "Image" }, { "type": "TSMInventoryItem" }] }"""))}} ] },
+                  { "name": "Hand", "id": "hand", "components": [{ "type": "Image", "Sprite": "ui/point_up", "PointerTarget": false }, { "type": "TSMHandPointer" }] } ] } ] } ] } ] }
+        """;
+
     readonly TestHost m_room = new TestHost().WithAisles();
 
     public void Dispose() => m_room.Dispose();
@@ -106,6 +132,44 @@ public sealed class TSMRestockModeTests : IDisposable
         m_room.Backend.Press(at).Move(at + new Vector2(0, 30)).Move(at + new Vector2(0, 60));
         m_room.Step(3);
         Assert.False(hand.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_grocery_wanted_on_two_places_colours_two_of_its_silhouettes_and_a_later_sections_one_once_both_are_used()
+    {
+        m_room.AddScene("Shelves", Shelves(3)).Start("Shelves");
+
+        Assert.Equal([true, true, false], Mode.Inventories.Select(i => i.IsDraggable));
+        FillSection(0);
+
+        Assert.Equal([false, false, true], Mode.Inventories.Select(i => i.IsDraggable));
+        FillSection(2);
+        m_room.Step();
+        Assert.Equal("Store", m_room.Host.CurrentScene.Name);
+    }
+
+    [Fact]
+    public void A_section_without_places_is_passed_over_with_one_slide()
+    {
+        m_room.AddScene("Shelves", Shelves(3)).Start("Shelves");
+
+        FillSection(0);
+
+        Assert.Equal(2, Mode.SegmentIdx);
+        Assert.Equal(1, m_room.Played.Count(c => c == Constants.SfxDone));
+    }
+
+    [Fact]
+    public void A_place_the_tray_has_no_room_for_stays_stocked_and_the_shelves_still_finish()
+    {
+        m_room.AddScene("Shelves", Shelves(2)).Start("Shelves");
+
+        Assert.True(Mode.Segments[2].Items[0].IsStocked);
+        Assert.Contains("restock section /Canvas/Main/Restock/Wall/C: the tray has no room for milk of Milk3; the place stays stocked", m_room.Lines(LogLevel.Warning));
+        FillSection(0);
+        m_room.Step();
+
+        Assert.Equal("Store", m_room.Host.CurrentScene.Name);
     }
 
     void FillSection(int index)
