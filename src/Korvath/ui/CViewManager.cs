@@ -89,7 +89,7 @@ public sealed class CViewManager : IViewManager
 
     bool TryShow(IView view, bool flag)
     {
-        if (view.Visible == flag)
+        if (view.Visible == flag || IsHiding(view, flag))
             return false;
         if (IsTransitioning && !m_isStackable)
             return false;
@@ -98,6 +98,9 @@ public sealed class CViewManager : IViewManager
         ShowView(view, flag);
         return true;
     }
+
+    // A view whose hide transition still plays is visible but no longer showing: hiding it again changes nothing.
+    bool IsHiding(IView view, bool flag) => !flag && !m_showings.Contains(view);
 
     // Not stackable, a new view replaces every showing one, so no earlier view stays visible beside it.
     void HideShowings()

@@ -75,6 +75,21 @@ public sealed class CViewManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_stacked_view_hidden_twice_while_its_hide_transition_plays_is_hidden_once()
+    {
+        m_scene.Start($"{View("A", isDefault: true, show: null, hide: null)}, {View("B", isDefault: false, show: null)}", "A B", stackable: true);
+        Assert.True(Switch("B"));
+
+        var answers = (Switch("B", false), Switch("B", false));
+        m_scene.Stage.Wait(0.6f);
+
+        Assert.Equal((true, false), answers);
+        Assert.Equal(["B WillDisappear", "B DidDisappear"], Journal.Entries);
+        Assert.Equal((true, false), (m_scene.Visible("A"), m_scene.Visible("B")));
+        Assert.Equal(["A"], m_scene.Screens.ViewManager.Showings.Select(v => v.ViewData.m_viewId));
+    }
+
+    [Fact]
     public void Hiding_the_only_view_then_showing_another_leaves_one_view_showing()
     {
         m_scene.Start($"{View("A", isDefault: true, show: null, hide: null)}, {View("B", isDefault: false, show: null, hide: null)}", "A B");

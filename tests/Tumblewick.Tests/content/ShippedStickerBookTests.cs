@@ -55,4 +55,25 @@ public sealed class ShippedStickerBookTests : IDisposable
         Assert.Equal((true, false), (Shown($"{Book}/StickersPage"), Shown($"{Book}/GamePage")));
         Assert.Empty(m_app.Lines(Stage.LogLevel.Error));
     }
+
+    [Fact]
+    public void The_lobby_shows_one_panel_at_a_time_fading_the_old_one_out_while_the_new_one_comes_in_and_the_backdrop_closes_it()
+    {
+        const string Panels = Book + "/Panels";
+        m_app.Start("Store");
+
+        m_app.Tap($"{Panels}/ServiceButton");
+        m_app.Wait(0.5f);
+        var service = (Shown($"{Panels}/ServicePanel"), Shown($"{Panels}/BookPanel"));
+        m_app.Tap($"{Panels}/BookButton");
+        var switching = (Shown($"{Panels}/ServicePanel"), Shown($"{Panels}/BookPanel"));
+        m_app.Wait(0.5f);
+        var book = (Shown($"{Panels}/ServicePanel"), Shown($"{Panels}/BookPanel"));
+        m_app.TapAt(m_app.Find($"{Panels}/BookPanel/Dim").Rect.WorldPosition + new System.Numerics.Vector2(0, 420));
+        m_app.Wait(0.5f);
+
+        Assert.Equal(((true, false), (true, true), (false, true)), (service, switching, book));
+        Assert.False(Shown($"{Panels}/BookPanel"));
+        Assert.Equal("Store", m_app.Host.CurrentScene.Name);
+    }
 }
