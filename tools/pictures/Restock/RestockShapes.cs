@@ -6,14 +6,14 @@ namespace Pictures.Restock;
 
 /// <summary>
 /// The back room's pieces for restocking and clearing out spoiled food: a long wall shelf in two colours with three
-/// boards whose tops are 110, 300 and 490 units above its bottom edge, the tray the groceries wait in, a bin with its
+/// boards whose tops are 100, 280 and 460 units above its bottom edge, the tray the groceries wait in, a bin with its
 /// lid swung open, the green whiff that rises from spoiled food, and the lobby's doorway to the back room in the
 /// shelves' teal.
 /// </summary>
 static class RestockShapes
 {
     /// <summary>Heights of the board tops above the bottom edge, where the groceries' feet go.</summary>
-    static readonly int[] s_boards = [110, 300, 490];
+    static readonly int[] s_boards = [100, 280, 460];
 
     static readonly SKColor s_teal = new(0x2F, 0xA8, 0x9E);
     static readonly SKColor s_tealDark = new(0x1E, 0x7A, 0x72);
