@@ -1,4 +1,5 @@
 using System.Numerics;
+using PtdObject = Korvath.Pretend.PtdObject;
 using Stage;
 using Tumblewick.Supermarket;
 
@@ -65,6 +66,9 @@ public sealed class TSMRestockModeTests : IDisposable
         Assert.All(empty, p => Assert.False(p.IsStocked));
         Assert.All(Mode.Segments.SelectMany(s => s.Items).Except(empty), p => Assert.True(p.IsStocked));
         Assert.False(m_room.Find("/Canvas/Main/Restock/Hand").ActiveSelf, "the hand shows before any grocery is placed");
+        Assert.DoesNotContain(Constants.SfxVoiceRestock, m_room.Played);
+        m_room.Wait(0.5f);
+        Assert.Contains(Constants.SfxVoiceRestock, m_room.Played);
         Assert.Empty(m_room.Lines(LogLevel.Error));
     }
 
@@ -80,6 +84,7 @@ public sealed class TSMRestockModeTests : IDisposable
         Assert.All(Mode.Inventories.Skip(4), i => Assert.True(i.IsDraggable));
         Assert.Equal(1, m_room.Played.Count(c => c == Constants.SfxDone));
         Assert.Equal(4, m_room.Played.Count(c => c == Constants.SfxRestock));
+        Assert.True(m_room.Find("/Canvas/Main/Restock").GetBehaviour<PtdObject>()!.Tweener.IsTweenPlaying("next"), "the banner does not cheer");
         m_room.Wait(1);
         Assert.Equal(-Mode.MoveLimitX, wall.AnchoredPosition.X, 0.01f);
 

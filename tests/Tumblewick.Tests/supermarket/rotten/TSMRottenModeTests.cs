@@ -1,4 +1,5 @@
 using System.Numerics;
+using PtdObject = Korvath.Pretend.PtdObject;
 using Stage;
 using Tumblewick.Supermarket;
 
@@ -32,8 +33,10 @@ public sealed class TSMRottenModeTests : IDisposable
         Assert.False(Mode.Segments[1].Node.ActiveSelf);
         Assert.True(Hand.ActiveSelf);
         Assert.True(Vector2.Distance(first.RemainingRottens[0].UiRect.WorldPosition, Hand.Rect.WorldPosition) < 60, "the hand does not start at the first spoiled grocery");
+        Assert.DoesNotContain(Constants.SfxVoiceRotten, m_room.Played);
         m_room.Wait(1);
         Assert.Equal(Bin.Rect.WorldPosition, Hand.Rect.WorldPosition);
+        Assert.Contains(Constants.SfxVoiceRotten, m_room.Played);
         Assert.Empty(m_room.Lines(LogLevel.Error));
     }
 
@@ -64,6 +67,7 @@ public sealed class TSMRottenModeTests : IDisposable
         Assert.All(thrown, i => Assert.Equal(0, i.UiRect.LocalScale.X));
         Assert.Equal(3, m_room.Played.Count(c => c == Constants.SfxItemDrop));
         Assert.True(Mode.Segments[1].Node.ActiveSelf);
+        Assert.True(m_room.Find(Expired).GetBehaviour<PtdObject>()!.Tweener.IsTweenPlaying("next"), "the banner does not cheer");
         Assert.False(Hand.ActiveSelf);
         m_room.Wait(1);
         Assert.True(Hand.ActiveSelf, "the hand does not point once the wall has slid");
