@@ -2,6 +2,7 @@ using Pictures.App;
 using Pictures.Bakery;
 using Pictures.Book;
 using Pictures.Checkout;
+using Pictures.Corners;
 using Pictures.Lobby;
 using Pictures.Restock;
 using Pictures.Showcase;
@@ -35,6 +36,7 @@ static class Program
         ["bakery"] = (s_shipped, BakeryShapes.All),
         ["book"] = (s_shipped, BookShapes.All),
         ["restock"] = (s_shipped, RestockShapes.All),
+        ["corners"] = (s_shipped, CornerShapes.All),
     };
 
     static int Main(string[] args)
