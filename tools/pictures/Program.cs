@@ -15,8 +15,9 @@ namespace Pictures;
 /// Writes our own pictures as PNGs, one folder a set: the app shell's (menu backdrop, sign, buttons, panels), the
 /// store's (shelves, wall, signs, buttons, the customer), the lobby's (doors, the juice jug, a note, a card, a shelf
 /// strip), the register checkout's (counter, belt, scale, register, bags, stamp), the sticker book's (the book,
-/// sticker places and edges, tabs, a card back) and the back room's (wall shelves, the tray, a bin, a whiff of spoiled
-/// food) under the shipped content's sprites, the showcase's under the test content's, each at the size the scenes
+/// sticker places and edges, tabs, a card back), the back room's (wall shelves, the tray, a bin, a whiff of spoiled
+/// food) and the cleaning and drawing corners' (spill, smudge, window, bucket, crayon, dot, paper) under the shipped
+/// content's sprites, the showcase's under the test content's, each at the size the scenes
 /// show it. The output is committed; run again from the repository root after changing a drawing:
 /// dotnet run --project tools/pictures [set ...].
 /// </summary>

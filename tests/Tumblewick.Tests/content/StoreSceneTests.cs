@@ -56,14 +56,17 @@ public sealed class StoreSceneTests : IDisposable
     }
 
     [Theory]
-    [InlineData("DoorFruit", "FruitAisle")]
-    [InlineData("DoorDairy", "DairyAisle")]
-    [InlineData("DoorPlay", "PlayCorner")]
-    [InlineData("DoorBakery", "Bakery")]
-    public void A_tap_on_a_door_opens_its_scene(string door, string scene)
+    [InlineData("DoorFruit", "FruitAisle", true)]
+    [InlineData("DoorDairy", "DairyAisle", true)]
+    [InlineData("DoorPlay", "PlayCorner", true)]
+    [InlineData("DoorBakery", "Bakery", true)]
+    [InlineData("DoorClean", "CleaningCorner", false)]
+    [InlineData("DoorDraw", "DrawingBoard", false)]
+    public void A_tap_on_a_door_opens_its_scene(string door, string scene, bool atRightEnd)
     {
         m_app.Start("Store");
-        ShowHallsRightEnd();
+        if (atRightEnd)
+            ShowHallsRightEnd();
 
         m_app.TapCentre($"{Hall}/{door}");
         m_app.Step();
