@@ -61,7 +61,7 @@ public sealed class StoreSceneTests : IDisposable
     [InlineData("DoorPlay", "PlayCorner", true)]
     [InlineData("DoorBakery", "Bakery", true)]
     [InlineData("DoorClean", "CleaningCorner", false)]
-    [InlineData("DoorDraw", "DrawingBoard", false)]
+    [InlineData("DoorDraw", "DrawingBoard", true)]
     public void A_tap_on_a_door_opens_its_scene(string door, string scene, bool atRightEnd)
     {
         m_app.Start("Store");
