@@ -4,6 +4,7 @@ using Pictures.Book;
 using Pictures.Checkout;
 using Pictures.Corners;
 using Pictures.Lobby;
+using Pictures.Map;
 using Pictures.Restock;
 using Pictures.Showcase;
 using Pictures.Store;
@@ -38,6 +39,7 @@ static class Program
         ["book"] = (s_shipped, BookShapes.All),
         ["restock"] = (s_shipped, RestockShapes.All),
         ["corners"] = (s_shipped, CornerShapes.All),
+        ["map"] = (s_shipped, MapShapes.All),
     };
 
     static int Main(string[] args)

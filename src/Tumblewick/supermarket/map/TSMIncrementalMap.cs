@@ -72,7 +72,7 @@ public sealed class TSMIncrementalMap : PtdComponentBase
         }
         else
         {
-            Refuse(LaneFullTitleId, Count(LaneFullTextId, Constants.IncrementalMaxPerAisleItem));
+            Refuse(LaneFullTitleId, Shown(LaneFullTextId));
         }
         PlayButtonSound();
     }
@@ -108,6 +108,4 @@ public sealed class TSMIncrementalMap : PtdComponentBase
     }
 
     string Shown(string id) => m_locale?.GetShownText(id) ?? id;
-
-    string Count(string id, int count) => m_locale == null ? id : m_locale.ToShown(m_locale.GetCountText(id, count));
 }
