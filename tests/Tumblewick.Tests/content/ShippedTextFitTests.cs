@@ -40,7 +40,7 @@ public sealed class ShippedTextFitTests : IDisposable
 
         foreach (var text in AllTexts())
             Check(text, misfits);
-        if (m_game.Host.FindBehaviour<TSMGroceryMode>() is { } mode)
+        if (m_game.Host.FindBehaviour<TSMGroceryModeBase>() is { } mode)
         {
             var line = m_game.Find(ItemsLeftPath).GetBehaviour<Text>()!;
             for (var count = 0; count <= 9; count++)
@@ -49,6 +49,9 @@ public sealed class ShippedTextFitTests : IDisposable
                 Check(line, misfits);
             }
         }
+
+        if (m_game.Host.FindBehaviour<TSMIncrementalMap>() is { } map)
+            CheckMapRefusals(map, misfits);
 
         Assert.True(misfits.Count == 0, string.Join('\n', misfits));
     }
@@ -112,7 +115,21 @@ public sealed class ShippedTextFitTests : IDisposable
         Assert.True(misfits.Count == 0, string.Join('\n', misfits));
     }
 
-    List<T> Components<T>()
+    /// <summary>Both of the map's refusals, each with every text then on show: a full lane and an empty checkout.</summary>
+    void CheckMapRefusals(TSMIncrementalMap map, List<string> misfits)
+    {
+        for (var i = 0; i < Constants.IncrementalMaxPerAisleItem; i++)
+            m_game.System.AddCurrentGrocery(map.Data.AisleIds[0], "full");
+        map.SelectAisle(map.Aisles[0].SceneId, map.Aisles[0].AisleId);
+        foreach (var shown in AllTexts())
+            Check(shown, misfits);
+        m_game.System.ClearCurrentGroceries();
+        map.SelectCashier();
+        foreach (var shown in AllTexts())
+            Check(shown, misfits);
+    }
+
+        List<T> Components<T>()
         where T : Behaviour =>
         [.. m_game.Host.Roots.SelectMany(root => root.GetBehavioursInDescendants<T>(includeInactive: true))];
 

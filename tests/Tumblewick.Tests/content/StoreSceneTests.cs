@@ -62,6 +62,7 @@ public sealed class StoreSceneTests : IDisposable
     [InlineData("DoorBakery", "Bakery", true)]
     [InlineData("DoorClean", "CleaningCorner", false)]
     [InlineData("DoorDraw", "DrawingBoard", true)]
+    [InlineData("ServiceCorner/DoorMap", "Map", true)]
     public void A_tap_on_a_door_opens_its_scene(string door, string scene, bool atRightEnd)
     {
         m_app.Start("Store");

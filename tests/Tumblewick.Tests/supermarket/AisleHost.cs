@@ -34,6 +34,9 @@ static class AisleHost
 
         public TSMGroceryMode Mode => host.Host.FindBehaviour<TSMGroceryMode>()!;
 
+        /// <summary>The scene's aisle mode, whichever kind of aisle it is.</summary>
+        public TSMGroceryModeBase AisleMode => host.Host.FindBehaviour<TSMGroceryModeBase>()!;
+
         /// <summary>The names of the clips played so far, in order.</summary>
         public List<string> Played => [.. host.Backend.TimedAudio.Played.Select(p => p.Clip)];
 
@@ -47,7 +50,7 @@ static class AisleHost
         }
 
         public TSMGroceryRack Rack(string name) =>
-            host.Mode.Racks.FirstOrDefault(r => r.Node.Name == name) ?? throw new InvalidOperationException($"no stocked rack {name}");
+            host.AisleMode.Racks.FirstOrDefault(r => r.Node.Name == name) ?? throw new InvalidOperationException($"no stocked rack {name}");
 
         /// <summary>The screen point of the cart's basket.</summary>
         public Vector2 Basket => host.Find("/Canvas/Main/Aisle/Shopper/Basket").Rect.WorldPosition;
