@@ -118,7 +118,7 @@ public sealed class ShippedTextFitTests : IDisposable
     /// <summary>Both of the map's refusals, each with every text then on show: a full lane and an empty checkout.</summary>
     void CheckMapRefusals(TSMIncrementalMap map, List<string> misfits)
     {
-        for (var i = 0; i < Constants.IncrementalMaxPerAisleItem; i++)
+        for (var i = 0; i < Tumblewick.Supermarket.Constants.IncrementalMaxPerAisleItem; i++)
             m_game.System.AddCurrentGrocery(map.Data.AisleIds[0], "full");
         map.SelectAisle(map.Aisles[0].SceneId, map.Aisles[0].AisleId);
         foreach (var shown in AllTexts())
@@ -129,7 +129,7 @@ public sealed class ShippedTextFitTests : IDisposable
             Check(shown, misfits);
     }
 
-        List<T> Components<T>()
+    List<T> Components<T>()
         where T : Behaviour =>
         [.. m_game.Host.Roots.SelectMany(root => root.GetBehavioursInDescendants<T>(includeInactive: true))];
 
