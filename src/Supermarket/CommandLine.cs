@@ -14,6 +14,8 @@ public sealed record CommandLine
           --headless         run without a window (needs --frames); prints a summary line
           --window WxH       window size in pixels, e.g. 1600x900
           --screenshot FILE  after the last frame, write a PNG of the window (needs --frames)
+          --monkey N         send N seeded random pointer events, following the scenes (needs --headless)
+          --seed S           the monkey's seed (default 1)
           --help             show this text
         """;
 
@@ -32,6 +34,10 @@ public sealed record CommandLine
     public string? Screenshot { get; init; }
 
     public bool Help { get; init; }
+
+    public int? Monkey { get; init; }
+
+    public int Seed { get; init; } = 1;
 
     /// <summary>Reads the arguments; the error says what is wrong when they cannot be read.</summary>
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
@@ -77,6 +83,16 @@ public sealed record CommandLine
             case "--frames":
                 error = $"--frames needs a positive whole number, not {value}";
                 return options;
+            case "--monkey" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var events) && events > 0:
+                return options with { Monkey = events };
+            case "--monkey":
+                error = $"--monkey needs a positive whole number of events, not {value}";
+                return options;
+            case "--seed" when int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed):
+                return options with { Seed = seed };
+            case "--seed":
+                error = $"--seed needs a whole number, not {value}";
+                return options;
             case "--window" when TryParseSize(value, out var size):
                 return options with { Window = size };
             case "--window":
@@ -90,9 +106,11 @@ public sealed record CommandLine
 
     static CommandLine? Check(CommandLine options, out string? error)
     {
-        error = (options.Headless, options.Frames, options.Screenshot) switch
+        error = (options.Headless, options.Frames ?? options.Monkey, options.Screenshot) switch
         {
-            (true, null, _) => "--headless needs --frames N",
+            (false, _, _) when options.Monkey != null => "--monkey needs --headless",
+            (true, _, _) when options.Monkey != null && options.Frames != null => "--monkey counts events; leave out --frames",
+            (true, null, _) => "--headless needs --frames N or --monkey N",
             (true, _, not null) => "--screenshot needs a window; leave out --headless",
             (false, null, not null) => "--screenshot needs --frames N",
             _ => null,

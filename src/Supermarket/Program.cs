@@ -10,6 +10,7 @@ public static class Program
     public const int ExitContent = 2;
     public const int ExitNoDisplay = 3;
     public const int ExitFolderInUse = 4;
+    public const int ExitMonkeyFaults = 5;
 
     // Behaviours that content files may name live in these assemblies.
     static readonly string[] s_behaviourAssemblies = ["Korvath", "Tumblewick"];
@@ -39,6 +40,8 @@ public static class Program
         using var signals = new QuitSignals();
         try
         {
+            if (options.Monkey != null)
+                return RunMonkey(options, output);
             return options.Headless ? RunHeadless(options, output, signals) : Windowed.Run(options, output, errors, signals);
         }
         catch (ContentException e)
@@ -77,14 +80,14 @@ public static class Program
         return Directory.Exists(beside) ? beside : "content";
     }
 
-    public static StageOptions HostOptions(CommandLine options, IBackend? backend, Log? log = null) => new()
+    public static StageOptions HostOptions(CommandLine options, IBackend? backend, Log? log = null, bool logToConsole = true) => new()
     {
         Log = log,
         ContentRoot = FindContent(options),
         DataFolder = options.DataFolder,
         Backend = backend,
         Assemblies = BehaviourAssemblies(),
-        LogToConsole = true,
+        LogToConsole = logToConsole,
         LogToFile = true,
     };
 
@@ -99,6 +102,20 @@ public static class Program
         host.Quit();
         Say(output, $"ran {host.Time.Frame} frames: scene {host.CurrentScene.Name}, {CountNodes(host.Roots)} nodes");
         return 0;
+    }
+
+    static int RunMonkey(CommandLine options, TextWriter output)
+    {
+        var backend = new HeadlessBackend();
+        // Its faults are printed below; the log file keeps every line.
+        using var host = new StageHost(HostOptions(options, backend, logToConsole: false));
+        var report = new Monkey(host, backend, options.Seed).Run(options.Scene, options.Monkey!.Value);
+        foreach (var fault in report.Faults)
+            Say(output, $"fault: {fault}");
+        foreach (var save in report.InvalidSaves)
+            Say(output, $"invalid save: {save}");
+        Say(output, report.Summary());
+        return report.Clean ? 0 : ExitMonkeyFaults;
     }
 
     public static int CountNodes(IReadOnlyList<Node> nodes)

@@ -11,11 +11,22 @@ public sealed class CommandLineTests
         Assert.Equal(new CommandLine { ContentRoot = "c", DataFolder = "d", Scene = "Aisle", Frames = 30, Window = (1600, 900), Screenshot = "s.png" }, options);
     }
 
+    [Fact]
+    public void The_monkey_reads_its_events_and_seed()
+    {
+        var options = CommandLine.Parse(["--headless", "--monkey", "500", "--seed", "-7"], out var error);
+
+        Assert.Null(error);
+        Assert.Equal(new CommandLine { Headless = true, Monkey = 500, Seed = -7 }, options);
+    }
+
     [Theory]
     [InlineData("--frames", "0", "--frames needs a positive whole number, not 0")]
     [InlineData("--frames", "x", "--frames needs a positive whole number, not x")]
     [InlineData("--window", "big", "--window needs WIDTHxHEIGHT, such as 1280x720, not big")]
     [InlineData("--window", "10x10", "--window needs WIDTHxHEIGHT, such as 1280x720, not 10x10")]
+    [InlineData("--monkey", "0", "--monkey needs a positive whole number of events, not 0")]
+    [InlineData("--seed", "one", "--seed needs a whole number, not one")]
     [InlineData("--colour", "red", "unknown argument --colour")]
     [InlineData("--headless", "--screenshot", "--screenshot needs a value")]
     public void Bad_arguments_are_named(string first, string second, string message)
@@ -25,7 +36,9 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData(new[] { "--headless" }, "--headless needs --frames N")]
+    [InlineData(new[] { "--headless" }, "--headless needs --frames N or --monkey N")]
+    [InlineData(new[] { "--monkey", "10" }, "--monkey needs --headless")]
+    [InlineData(new[] { "--headless", "--monkey", "10", "--frames", "2" }, "--monkey counts events; leave out --frames")]
     [InlineData(new[] { "--screenshot", "a.png" }, "--screenshot needs --frames N")]
     [InlineData(new[] { "--headless", "--frames", "2", "--screenshot", "a.png" }, "--screenshot needs a window; leave out --headless")]
     public void Options_that_need_each_other_are_checked(string[] args, string message)

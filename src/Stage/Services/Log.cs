@@ -11,6 +11,9 @@ public sealed class Log
     /// <summary>Whether lines also go to the console (warnings and errors to standard error).</summary>
     public bool WriteToConsole { get; set; }
 
+    /// <summary>Raised for every line as it is written, on the thread that wrote it; for tools that watch a long run without keeping its lines.</summary>
+    public event Action<LogLine>? Written;
+
     /// <summary>The lines captured since <see cref="StartCapture"/>, or none.</summary>
     public IReadOnlyList<LogLine> Captured => m_capture ?? [];
 
@@ -92,6 +95,7 @@ public sealed class Log
         }
         if (WriteToConsole)
             WriteConsole(line);
+        Written?.Invoke(line);
         if (lost != null)
             Write(LogLevel.Warning, $"log file cannot be written ({lost}); later lines go to the console only");
     }
