@@ -29,4 +29,7 @@ public sealed class StageOptions
 
     /// <summary>The largest response body a web request accepts, in bytes.</summary>
     public long WebSizeLimit { get; init; } = 8 * 1024 * 1024;
+
+    /// <summary>Named values the program was given for content behaviours (such as a feed address), overriding what content authors.</summary>
+    public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
 }

@@ -16,6 +16,8 @@ public sealed record CommandLine
           --screenshot FILE  after the last frame, write a PNG of the window (needs --frames)
           --monkey N         send N seeded random pointer events, following the scenes (needs --headless)
           --seed S           the monkey's seed (default 1)
+          --promo-feed URL   feed of the promotion strip and popup (empty: none)
+          --banner-feed URL  feed of the rotating promotion banner (empty: none)
           --help             show this text
         """;
 
@@ -32,6 +34,12 @@ public sealed record CommandLine
     public (int Width, int Height)? Window { get; init; }
 
     public string? Screenshot { get; init; }
+
+    /// <summary>The promotion strip's feed address, instead of the authored one.</summary>
+    public string? PromoFeed { get; init; }
+
+    /// <summary>The rotating banner's feed address, instead of the authored one.</summary>
+    public string? BannerFeed { get; init; }
 
     public bool Help { get; init; }
 
@@ -78,6 +86,10 @@ public sealed record CommandLine
                 return options with { Scene = value };
             case "--screenshot":
                 return options with { Screenshot = value };
+            case "--promo-feed":
+                return options with { PromoFeed = value };
+            case "--banner-feed":
+                return options with { BannerFeed = value };
             case "--frames" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0:
                 return options with { Frames = frames };
             case "--frames":

@@ -89,7 +89,19 @@ public static class Program
         Assemblies = BehaviourAssemblies(),
         LogToConsole = logToConsole,
         LogToFile = true,
+        Settings = Settings(options),
     };
+
+    /// <summary>The values handed to content behaviours: the feed addresses given on the command line.</summary>
+    static Dictionary<string, string> Settings(CommandLine options)
+    {
+        var settings = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (options.PromoFeed != null)
+            settings["promo-feed"] = options.PromoFeed;
+        if (options.BannerFeed != null)
+            settings["banner-feed"] = options.BannerFeed;
+        return settings;
+    }
 
     static int RunHeadless(CommandLine options, TextWriter output, QuitSignals signals)
     {

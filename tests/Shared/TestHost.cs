@@ -43,6 +43,9 @@ sealed class TestHost : IDisposable
 
     public long WebSizeLimit { get; init; } = s_defaults.WebSizeLimit;
 
+    /// <summary>The named values the program would hand to content behaviours, such as a feed address.</summary>
+    public Dictionary<string, string> Settings { get; } = [];
+
     /// <summary>The host, made on first use.</summary>
     public StageHost Host => m_host ??= CreateHost();
 
@@ -241,6 +244,7 @@ sealed class TestHost : IDisposable
             Assemblies = [.. Assemblies],
             WebTimeout = WebTimeout,
             WebSizeLimit = WebSizeLimit,
+            Settings = new Dictionary<string, string>(Settings),
         });
         host.Log.StartCapture();
         return host;

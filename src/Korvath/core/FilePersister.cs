@@ -39,12 +39,18 @@ public abstract class FilePersister<T> : Behaviour, IPersister<T>
         if (loaded != null)
         {
             Data = loaded;
+            OnLoaded();
             return;
         }
         if (m_missingFileMessage != null)
             Stage.Log.Info(m_missingFileMessage);
         Data = new T();
         serializer.Save(Data, FilePath);
+    }
+
+    /// <summary>Runs once in <see cref="Init"/>, right after a file was read, so a record from outside can be put in order.</summary>
+    protected virtual void OnLoaded()
+    {
     }
 
     /// <summary>Runs when every persister is saved: writes the record.</summary>

@@ -6,6 +6,9 @@ namespace Stage;
 /// <summary>Decodes PNG, WebP and JPEG images to RGBA textures and encodes textures to PNG.</summary>
 public static class ImageCodec
 {
+    /// <summary>The largest side <see cref="DecodeWhole"/> can be told to allow: no side limit at all.</summary>
+    public const int AnySide = int.MaxValue;
+
     /// <summary>Reads an image file's pixel size from its header without decoding it; false when it is missing or unreadable.</summary>
     public static bool TryReadSize(string path, out int width, out int height)
     {
@@ -28,13 +31,22 @@ public static class ImageCodec
     }
 
     /// <summary>Decodes an encoded image; none when the bytes are not an image.</summary>
-    public static Texture? Decode(ReadOnlySpan<byte> encoded)
+    public static Texture? Decode(ReadOnlySpan<byte> encoded) => Decode(encoded, AnySide, acceptCutShort: true);
+
+    /// <summary>
+    /// Decodes an image from outside: none when the bytes are not an image, when its header declares a side longer than
+    /// <paramref name="largestSide"/> (read before any pixel memory is taken, so a small file cannot claim a huge
+    /// picture) or when the data stops before the picture is complete.
+    /// </summary>
+    public static Texture? DecodeWhole(ReadOnlySpan<byte> encoded, int largestSide) => Decode(encoded, largestSide, acceptCutShort: false);
+
+    static Texture? Decode(ReadOnlySpan<byte> encoded, int largestSide, bool acceptCutShort)
     {
         if (encoded.IsEmpty)
             return null;
         using var data = SKData.CreateCopy(encoded);
         using var codec = SKCodec.Create(data);
-        if (codec == null)
+        if (codec == null || codec.Info.Width <= 0 || codec.Info.Height <= 0 || codec.Info.Width > largestSide || codec.Info.Height > largestSide)
             return null;
         var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var pixels = new byte[info.BytesSize];
@@ -42,7 +54,7 @@ public static class ImageCodec
         try
         {
             var result = codec.GetPixels(info, handle.AddrOfPinnedObject());
-            if (result is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
+            if (result != SKCodecResult.Success && !(acceptCutShort && result == SKCodecResult.IncompleteInput))
                 return null;
         }
         finally

@@ -48,10 +48,23 @@ public sealed class WebClient : IDisposable
     public int PendingCount => m_pending;
 
     /// <summary>Starts a GET of text; the body is decoded by its declared character set, UTF-8 by default.</summary>
-    public WebRequest GetText(string url) => Begin(url, wantsImage: false);
+    public WebRequest GetText(string url) => Begin(url, new WebLimits(SizeLimit, 0));
+
+    /// <summary>Starts a GET of text whose body may be at most <paramref name="sizeLimit"/> bytes (never more than the client's limit).</summary>
+    public WebRequest GetText(string url, long sizeLimit) => Begin(url, new WebLimits(Math.Min(sizeLimit, SizeLimit), 0));
 
     /// <summary>Starts a GET of an image (PNG, WebP, JPEG), decoded into a texture off the main thread.</summary>
-    public WebRequest GetImage(string url) => Begin(url, wantsImage: true);
+    public WebRequest GetImage(string url) => Begin(url, new WebLimits(SizeLimit, ImageCodec.AnySide));
+
+    /// <summary>
+    /// Starts a GET of an image of at most <paramref name="sizeLimit"/> bytes whose header declares no side longer than
+    /// <paramref name="largestSide"/> pixels; a larger or cut-short picture is a data-processing error, never decoded.
+    /// </summary>
+    public WebRequest GetImage(string url, long sizeLimit, int largestSide)
+    {
+        Verify.That(largestSide > 0, $"an image's largest side must be positive, not {largestSide}");
+        return Begin(url, new WebLimits(Math.Min(sizeLimit, SizeLimit), largestSide));
+    }
 
     /// <summary>Called by the host once a frame, before routines resume: completes the requests whose work has finished.</summary>
     internal void Poll()
@@ -76,10 +89,11 @@ public sealed class WebClient : IDisposable
         m_http.Dispose();
     }
 
-    WebRequest Begin(string url, bool wantsImage)
+    WebRequest Begin(string url, WebLimits limits)
     {
         Verify.That(!m_disposed, "the web client is disposed");
-        var request = new WebRequest(url ?? "", wantsImage);
+        Verify.That(limits.Bytes > 0, $"a web size limit must be positive, not {limits.Bytes}");
+        var request = new WebRequest(url ?? "", limits.LargestSide != 0);
         m_pending++;
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
         {
@@ -87,11 +101,11 @@ public sealed class WebClient : IDisposable
             return request;
         }
         var token = m_shutdown.Token;
-        _ = Task.Run(() => Run(request, uri, token), CancellationToken.None);
+        _ = Task.Run(() => Run(request, uri, limits, token), CancellationToken.None);
         return request;
     }
 
-    async Task Run(WebRequest request, Uri uri, CancellationToken shutdown)
+    async Task Run(WebRequest request, Uri uri, WebLimits limits, CancellationToken shutdown)
     {
         WebOutcome outcome;
         try
@@ -100,7 +114,7 @@ public sealed class WebClient : IDisposable
             timeout.CancelAfter(Timeout);
             try
             {
-                outcome = await Fetch(uri, request.WantsImage, timeout.Token).ConfigureAwait(false);
+                outcome = await Fetch(uri, limits, timeout.Token).ConfigureAwait(false);
             }
             catch (OperationCanceledException) when (!shutdown.IsCancellationRequested)
             {
@@ -120,29 +134,29 @@ public sealed class WebClient : IDisposable
         m_finished.Enqueue((request, outcome));
     }
 
-    async Task<WebOutcome> Fetch(Uri uri, bool wantsImage, CancellationToken token)
+    async Task<WebOutcome> Fetch(Uri uri, WebLimits limits, CancellationToken token)
     {
         using var message = new HttpRequestMessage(HttpMethod.Get, uri);
         using var response = await m_http.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
         var status = (int)response.StatusCode;
         if (!response.IsSuccessStatusCode)
             return WebOutcome.Failed(WebResult.ProtocolError, $"HTTP {status}", status);
-        var tooLarge = $"the body is larger than the limit of {SizeLimit} bytes";
-        if (response.Content.Headers.ContentLength > SizeLimit)
+        var tooLarge = $"the body is larger than the limit of {limits.Bytes} bytes";
+        if (response.Content.Headers.ContentLength > limits.Bytes)
             return WebOutcome.Failed(WebResult.DataProcessingError, tooLarge, status);
-        var body = await ReadLimited(response.Content, token).ConfigureAwait(false);
+        var body = await ReadLimited(response.Content, limits.Bytes, token).ConfigureAwait(false);
         if (body == null)
             return WebOutcome.Failed(WebResult.DataProcessingError, tooLarge, status);
-        if (!wantsImage)
+        if (limits.LargestSide == 0)
             return new WebOutcome(WebResult.Success, status, null, body, DecodeText(body, response.Content.Headers.ContentType?.CharSet));
-        var texture = DecodeImage(body);
+        var texture = DecodeImage(body, limits.LargestSide);
         return texture == null
             ? WebOutcome.Failed(WebResult.DataProcessingError, "the body is not an image that can be decoded", status, body)
             : new WebOutcome(WebResult.Success, status, null, body, Texture: texture);
     }
 
     /// <summary>The whole body, or none once it grows past the size limit (reading stops there).</summary>
-    async Task<byte[]?> ReadLimited(HttpContent content, CancellationToken token)
+    static async Task<byte[]?> ReadLimited(HttpContent content, long limit, CancellationToken token)
     {
         var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
         await using var _ = stream.ConfigureAwait(false);
@@ -153,7 +167,7 @@ public sealed class WebClient : IDisposable
             int read;
             while ((read = await stream.ReadAsync(chunk.AsMemory(0, ChunkSize), token).ConfigureAwait(false)) > 0)
             {
-                if (body.Length + read > SizeLimit)
+                if (body.Length + read > limit)
                     return null;
                 body.Write(chunk, 0, read);
             }
@@ -165,11 +179,11 @@ public sealed class WebClient : IDisposable
         }
     }
 
-    static Texture? DecodeImage(byte[] body)
+    static Texture? DecodeImage(byte[] body, int largestSide)
     {
         try
         {
-            return ImageCodec.Decode(body);
+            return largestSide == ImageCodec.AnySide ? ImageCodec.Decode(body) : ImageCodec.DecodeWhole(body, largestSide);
         }
         catch (Exception)
         {
@@ -177,6 +191,9 @@ public sealed class WebClient : IDisposable
             return null;
         }
     }
+
+    /// <summary>A request's own limits: its body's bytes, and for an image its largest side (0 for text).</summary>
+    readonly record struct WebLimits(long Bytes, int LargestSide);
 
     static string DecodeText(byte[] body, string? charset)
     {

@@ -1,3 +1,4 @@
+using CrossPromo;
 using Korvath.Audio;
 using Korvath.Core;
 using Korvath.Locale;
@@ -67,7 +68,8 @@ public sealed class TmblwkPtdSystem : PtdSystem
 
     /// <summary>
     /// Runs once after every system was initialised: applies the saved language (the default one when the saved
-    /// language has no texts) and volumes, and names the two music clips so the music volume applies to them.
+    /// language has no texts) and volumes, names the two music clips so the music volume applies to them, and turns
+    /// the promotion's ads flag off.
     /// </summary>
     public override void StartSystem(KorEngine gameEngine)
     {
@@ -77,6 +79,8 @@ public sealed class TmblwkPtdSystem : PtdSystem
         var audio = gameEngine.GetSystem<AudioSystem>();
         m_sfxManager = audio?.GetManager<SfxManager>();
         m_bgmManager = audio?.GetManager<BgmManager>();
+        // The popup of the promotion counts as an ad, and this app shows none.
+        gameEngine.GetSystem<CrossPromoManager>()?.SetAdsStatus(ShouldShowAds());
         m_rategameManager = gameEngine.GetSystem<RateGameManager>();
         if (m_ptdPersister == null)
             Stage.Log.Error("app system: there is no play-scene save data; language and volumes start at their defaults");

@@ -72,7 +72,7 @@ public sealed class TmblwkPtdLocaleTests : IDisposable
         Assert.Contains("\"m_language\":\"fr\"", m_app.ReadData("ptddata.txt"), StringComparison.Ordinal);
         Assert.Equal(consentFile, m_app.ReadData("privacypolicy.txt"));
         Assert.DoesNotContain("fr", m_app.ReadData("ratedata.txt"), StringComparison.Ordinal);
-        Assert.Equal(["privacypolicy.txt", "ptddata.txt", "ratedata.txt"], Directory.EnumerateFiles(m_app.DataDir).Select(Path.GetFileName).Order());
+        Assert.Equal(["bannercrosspromo.txt", "crosspromo.txt", "privacypolicy.txt", "ptddata.txt", "ratedata.txt"], Directory.EnumerateFiles(m_app.DataDir).Select(Path.GetFileName).Order());
 
         m_app.Restart().Start();
 
