@@ -3,6 +3,7 @@ using Pictures.Bakery;
 using Pictures.Book;
 using Pictures.Checkout;
 using Pictures.Corners;
+using Pictures.List;
 using Pictures.Lobby;
 using Pictures.Map;
 using Pictures.Restock;
@@ -17,10 +18,10 @@ namespace Pictures;
 /// store's (shelves, wall, signs, buttons, the customer), the lobby's (doors, the juice jug, a note, a card, a shelf
 /// strip), the register checkout's (counter, belt, scale, register, bags, stamp), the sticker book's (the book,
 /// sticker places and edges, tabs, a card back), the back room's (wall shelves, the tray, a bin, a whiff of spoiled
-/// food) and the cleaning and drawing corners' (spill, smudge, window, bucket, crayon, dot, paper) under the shipped
-/// content's sprites, the showcase's under the test content's, each at the size the scenes
-/// show it. The output is committed; run again from the repository root after changing a drawing:
-/// dotnet run --project tools/pictures [set ...].
+/// food), the cleaning and drawing corners' (spill, smudge, window, bucket, crayon, dot, paper) and the shopping
+/// list's (paper, box, tick) under the shipped content's sprites, the showcase's under the test content's, each at
+/// the size the scenes show it. The output is committed; run again from the repository root after changing a
+/// drawing: dotnet run --project tools/pictures [set ...].
 /// </summary>
 static class Program
 {
@@ -40,6 +41,7 @@ static class Program
         ["restock"] = (s_shipped, RestockShapes.All),
         ["corners"] = (s_shipped, CornerShapes.All),
         ["map"] = (s_shipped, MapShapes.All),
+        ["list"] = (s_shipped, ListShapes.All),
     };
 
     static int Main(string[] args)

@@ -84,6 +84,9 @@ public abstract partial class TSMGroceryModeBase : PtdComponentActive, IGroceryM
 
     public IReadOnlyList<TSMGroceryRack> Racks => m_racks;
 
+    /// <summary>The aisle has its background, drag layer and cart, and has started.</summary>
+    protected bool IsReady => m_isReady;
+
     public virtual LayoutRect DragLayer() => m_dragLayer!;
 
     /// <summary>

@@ -51,6 +51,15 @@ public abstract partial class TSMGroceryModeBase
         PlayTween(s_idle);
     }
 
+    /// <summary>The customer walks along with no arrow held, unless she is reaching into the cart, whose pose ends standing.</summary>
+    protected void WalkAlong()
+    {
+        if (m_isPicking || IsTweenPlaying(m_tweenMoveId))
+            return;
+        StopTween(m_tweenIdled);
+        PlayTween(s_move);
+    }
+
     /// <summary>
     /// Scrolls the background (with the foreground, and the back layer at 0.6 of the speed) by one step while it stays
     /// strictly inside its limits. At the aisle's right end the customer starts to walk instead, and while it walks
