@@ -84,6 +84,9 @@ public abstract partial class TSMGroceryModeBase : PtdComponentActive, IGroceryM
 
     public IReadOnlyList<TSMGroceryRack> Racks => m_racks;
 
+    /// <summary>The line counting down the groceries still wanted; may be absent.</summary>
+    public Text? ItemsLeftText => m_textItemLeft;
+
     /// <summary>The aisle has its background, drag layer and cart, and has started.</summary>
     protected bool IsReady => m_isReady;
 

@@ -14,8 +14,6 @@ namespace Tumblewick.Tests.Content;
 /// </summary>
 public sealed class ShippedTextFitTests : IDisposable
 {
-    const string ItemsLeftPath = "/Canvas/Main/Aisle/Banner/ItemsLeft";
-
     readonly TestHost m_game = new TestHost().WithAisles();
 
     public void Dispose() => m_game.Dispose();
@@ -40,9 +38,8 @@ public sealed class ShippedTextFitTests : IDisposable
 
         foreach (var text in AllTexts())
             Check(text, misfits);
-        if (m_game.Host.FindBehaviour<TSMGroceryModeBase>() is { } mode)
+        if (m_game.Host.FindBehaviour<TSMGroceryModeBase>() is { ItemsLeftText: { } line } mode)
         {
-            var line = m_game.Find(ItemsLeftPath).GetBehaviour<Text>()!;
             for (var count = 0; count <= 9; count++)
             {
                 line.Value = mode.ItemsLeftLine(count);
