@@ -8,7 +8,6 @@ public sealed class TSMListShopSegment : Behaviour
 {
     [Authored] int m_maxItem = 4;
 
-    TSMListShop? m_controller;
     TSMGroceryRack[] m_racks = [];
     readonly List<string> m_remainingItems = [];
 
@@ -24,7 +23,6 @@ public sealed class TSMListShopSegment : Behaviour
     /// </summary>
     public void InitSegment(TSMListShop controller)
     {
-        m_controller = controller;
         m_racks = [.. Node.GetBehavioursInDescendants<TSMGroceryRack>(includeInactive: true).Where(controller.Racks.Contains)];
         m_remainingItems.Clear();
         foreach (var index in MathExtensions.GetUniqueRandomValue(0, m_racks.Length, m_maxItem))

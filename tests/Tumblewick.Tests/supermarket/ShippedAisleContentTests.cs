@@ -31,7 +31,8 @@ public sealed class ShippedAisleContentTests : IDisposable
             var data = new TheoryData<string>();
             foreach (var file in Directory.EnumerateFiles(Path.Combine(Repository.Content, "scenes"), "*.json").Order(StringComparer.Ordinal))
             {
-                if (File.ReadAllText(file).Contains("\"TSMGroceryMode\"", StringComparison.Ordinal))
+                var text = File.ReadAllText(file);
+                if (text.Contains("\"TSMGroceryMode\"", StringComparison.Ordinal) || text.Contains("\"TSMListShop\"", StringComparison.Ordinal))
                     data.Add(Path.GetFileNameWithoutExtension(file));
             }
             return data;

@@ -21,7 +21,7 @@ static class ListShapes
         new("tick", 108, 108, Tick),
     ];
 
-    /// <summary>A sheet of ruled paper with a red margin, held by a metal clip at its top, a yellow pencil across its lower corner.</summary>
+    /// <summary>A sheet of ruled paper with a red margin, held by a metal clip at its top, a yellow pencil lying beside the clip.</summary>
     static void Paper(SKCanvas canvas, int width, int height)
     {
         var sheet = new SKRect(12, 22, width - 12, height - 14);
@@ -34,7 +34,7 @@ static class ListShapes
         Paint.Shadow(canvas, clip, 8, 4, 3);
         Paint.Fill(canvas, clip, 8, Palette.Metal, Palette.MetalDark);
         Paint.Sheen(canvas, new SKRect(clip.Left + 6, clip.Top + 4, clip.Right - 6, clip.MidY), 5, 0x70);
-        Pencil(canvas, width - 150, height - 34, -18);
+        Pencil(canvas, width - 180, 40, -6);
     }
 
     /// <summary>A yellow pencil with a pink rubber and a sharpened lead, lying at an angle from its rubber end.</summary>
@@ -47,19 +47,20 @@ static class ListShapes
         Paint.Fill(canvas, new SKRect(x - 20, y - 11, x + 4, y + 11), 5, new SKColor(0xF7, 0x9C, 0xB4), new SKColor(0xE0, 0x70, 0x90));
         Paint.Fill(canvas, new SKRect(x, y - 11, x + 12, y + 11), 0, Palette.MetalMid, Palette.MetalDark);
         Paint.Fill(canvas, new SKRect(x + 12, y - 11, x + 120, y + 11), 0, Palette.YellowLight, Palette.Yellow);
-        var tip = new SKPath();
-        tip.MoveTo(x + 120, y - 11);
-        tip.LineTo(x + 150, y);
-        tip.LineTo(x + 120, y + 11);
-        tip.Close();
-        Paint.Path(canvas, tip, Palette.WoodLight);
-        var lead = new SKPath();
-        lead.MoveTo(x + 141, y - 4);
-        lead.LineTo(x + 150, y);
-        lead.LineTo(x + 141, y + 4);
-        lead.Close();
-        Paint.Path(canvas, lead, Palette.Ink);
+        Point(canvas, x + 120, 11, x + 150, y, Palette.WoodLight);
+        Point(canvas, x + 141, 4, x + 150, y, Palette.Ink);
         canvas.Restore();
+    }
+
+    /// <summary>A sharpened point: a triangle from a base <paramref name="half"/> either side of the axis at <paramref name="from"/> to the tip.</summary>
+    static void Point(SKCanvas canvas, float from, float half, float tipX, float y, SKColor colour)
+    {
+        var path = new SKPath();
+        path.MoveTo(from, y - half);
+        path.LineTo(tipX, y);
+        path.LineTo(from, y + half);
+        path.Close();
+        Paint.Path(canvas, path, colour);
     }
 
     /// <summary>A box drawn in soft pencil, slightly uneven, on which a wanted grocery's picture stands.</summary>
