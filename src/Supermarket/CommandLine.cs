@@ -11,7 +11,8 @@ public sealed record CommandLine
           --data DIR         save-data folder (default: the per-user data folder)
           --scene NAME       start in this scene instead of the one at build index 0
           --frames N         run N frames, then exit
-          --headless         run without a window (needs --frames); prints a summary line
+          --headless         run without a window (needs --frames or --autoplay); prints a summary line
+          --autoplay         the game plays itself through every scene and back to the menu
           --window WxH       window size in pixels, e.g. 1600x900
           --screenshot FILE  after the last frame, write a PNG of the window (needs --frames)
           --monkey N         send N seeded random pointer events, following the scenes (needs --headless)
@@ -30,6 +31,8 @@ public sealed record CommandLine
     public int? Frames { get; init; }
 
     public bool Headless { get; init; }
+
+    public bool Autoplay { get; init; }
 
     public (int Width, int Height)? Window { get; init; }
 
@@ -55,9 +58,14 @@ public sealed record CommandLine
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
-            if (arg is "--headless" or "--help" or "-h")
+            if (arg is "--headless" or "--autoplay" or "--help" or "-h")
             {
-                options = arg == "--headless" ? options with { Headless = true } : options with { Help = true };
+                options = arg switch
+                {
+                    "--headless" => options with { Headless = true },
+                    "--autoplay" => options with { Autoplay = true },
+                    _ => options with { Help = true },
+                };
                 continue;
             }
             if (i + 1 >= args.Count)
@@ -118,11 +126,12 @@ public sealed record CommandLine
 
     static CommandLine? Check(CommandLine options, out string? error)
     {
-        error = (options.Headless, options.Frames ?? options.Monkey, options.Screenshot) switch
+        error = (options.Headless, options.Frames ?? options.Monkey ?? (options.Autoplay ? 0 : null), options.Screenshot) switch
         {
             (false, _, _) when options.Monkey != null => "--monkey needs --headless",
             (true, _, _) when options.Monkey != null && options.Frames != null => "--monkey counts events; leave out --frames",
-            (true, null, _) => "--headless needs --frames N or --monkey N",
+            (_, _, _) when options.Monkey != null && options.Autoplay => "--monkey and --autoplay each play the game; give one",
+            (true, null, _) => "--headless needs --frames N, --monkey N or --autoplay",
             (true, _, not null) => "--screenshot needs a window; leave out --headless",
             (false, null, not null) => "--screenshot needs --frames N",
             _ => null,

@@ -11,6 +11,7 @@ public static class Program
     public const int ExitNoDisplay = 3;
     public const int ExitFolderInUse = 4;
     public const int ExitMonkeyFaults = 5;
+    public const int ExitAutoplayStopped = 6;
 
     // Behaviours that content files may name live in these assemblies.
     static readonly string[] s_behaviourAssemblies = ["Korvath", "Tumblewick"];
@@ -105,6 +106,8 @@ public static class Program
 
     static int RunHeadless(CommandLine options, TextWriter output, QuitSignals signals)
     {
+        if (options.Autoplay)
+            return Autoplay.RunHeadless(options, output, signals);
         using var host = new StageHost(HostOptions(options, new HeadlessBackend()));
         host.Start(options.Scene);
         for (var frame = 0; frame < options.Frames!.Value && !signals.Requested; frame++)

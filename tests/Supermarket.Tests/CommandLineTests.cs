@@ -20,6 +20,15 @@ public sealed class CommandLineTests
         Assert.Equal(new CommandLine { Headless = true, Monkey = 500, Seed = -7 }, options);
     }
 
+    [Fact]
+    public void The_autoplay_runs_headless_without_a_number_of_frames()
+    {
+        var options = CommandLine.Parse(["--headless", "--autoplay"], out var error);
+
+        Assert.Null(error);
+        Assert.Equal(new CommandLine { Headless = true, Autoplay = true }, options);
+    }
+
     [Theory]
     [InlineData("--frames", "0", "--frames needs a positive whole number, not 0")]
     [InlineData("--frames", "x", "--frames needs a positive whole number, not x")]
@@ -36,7 +45,8 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData(new[] { "--headless" }, "--headless needs --frames N or --monkey N")]
+    [InlineData(new[] { "--headless" }, "--headless needs --frames N, --monkey N or --autoplay")]
+    [InlineData(new[] { "--headless", "--monkey", "10", "--autoplay" }, "--monkey and --autoplay each play the game; give one")]
     [InlineData(new[] { "--monkey", "10" }, "--monkey needs --headless")]
     [InlineData(new[] { "--headless", "--monkey", "10", "--frames", "2" }, "--monkey counts events; leave out --frames")]
     [InlineData(new[] { "--screenshot", "a.png" }, "--screenshot needs --frames N")]

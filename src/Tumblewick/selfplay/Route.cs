@@ -1,0 +1,62 @@
+namespace Tumblewick.SelfPlay;
+
+/// <summary>The way self-play goes through the shipped game, from the menu back to the menu.</summary>
+public static class Route
+{
+    /// <summary>A fresh route of players, each scene in the order it is played.</summary>
+    public static List<ScenePlayer> Shipped() =>
+    [
+        new MenuPlayer(),
+        StorePlayer.Door("DoorPlay"),
+        PlayCorner(),
+        StorePlayer.Door("DoorBakery"),
+        Bakery(),
+        StorePlayer.Door("DoorClean"),
+        CleaningCorner(),
+        StorePlayer.Door("DoorDraw"),
+        DrawingBoard(),
+        StorePlayer.Home(),
+        new MenuPlayer(),
+    ];
+
+    static CornerPlayer PlayCorner()
+    {
+        const string Room = "/Canvas/Main/Room";
+        return new("PlayCorner", Room + "/DoorStore",
+            new(Room + "/Jug", Hold: 1.4f),
+            new(Room + "/SnackShelf/Window/Snacks/Snack2"),
+            new(Room + "/PicnicNext"));
+    }
+
+    static CornerPlayer Bakery()
+    {
+        const string Main = "/Canvas/Main";
+        return new("Bakery", Main + "/ToStore",
+            new(Main + "/IcingChocolate"),
+            new(Main + "/ShapeRight"),
+            new(Main + "/Cherries", Onto: Main + "/Cake/Toppings"),
+            new(Main + "/CandleCup/Holder/Candle"));
+    }
+
+    static CornerPlayer StickerBook()
+    {
+        const string Main = "/Canvas/Main";
+        return new("StickerBook", Main + "/Back",
+            new(Main + "/TabGame"),
+            new(Main + "/TabStickers"));
+    }
+
+    static CornerPlayer CleaningCorner()
+    {
+        const string Main = "/Canvas/Main";
+        return new("CleaningCorner", Main + "/DoorStore",
+            new(Main + "/Sponge", Onto: Main + "/Mess"),
+            new(Main + "/Mess"));
+    }
+
+    static CornerPlayer DrawingBoard()
+    {
+        const string Main = "/Canvas/Main";
+        return new("DrawingBoard", Main + "/DoorStore");
+    }
+}
