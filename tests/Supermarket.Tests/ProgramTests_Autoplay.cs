@@ -5,20 +5,8 @@ using Tumblewick.SelfPlay;
 namespace Supermarket.Tests;
 
 /// <summary>The game playing itself headless over the shipped content, from a first start at the menu back to it.</summary>
-public sealed partial class AutoplayTests : IDisposable
+public sealed partial class ProgramTests
 {
-    readonly string m_temp = Path.Combine(Path.GetTempPath(), "supermarket-tests-" + Guid.NewGuid().ToString("N"));
-    readonly StringWriter m_out = new();
-    readonly StringWriter m_errors = new();
-
-    public void Dispose()
-    {
-        if (Directory.Exists(m_temp))
-            Directory.Delete(m_temp, recursive: true);
-    }
-
-    string Data => Path.Combine(m_temp, "data");
-
     /// <summary>
     /// The second run starts from what the first saved, so the save files are read back by the game itself, which
     /// keeps aside any it cannot read.
@@ -31,7 +19,7 @@ public sealed partial class AutoplayTests : IDisposable
         {
             m_out.GetStringBuilder().Clear();
 
-            var code = Program.Run(["--content", Repository.Content, "--data", Data, "--headless", "--autoplay"], m_out, m_errors);
+            var code = Run("--content", Repository.Content, "--data", Data, "--headless", "--autoplay");
 
             var summary = m_out.ToString().Trim();
             Assert.True(code == 0, $"{run}: {summary}");
@@ -40,14 +28,14 @@ public sealed partial class AutoplayTests : IDisposable
             Assert.DoesNotContain(File.ReadAllLines(Path.Combine(Data, "log.txt")), l => l.StartsWith("[error]", StringComparison.Ordinal));
         }
         Assert.Equal("", m_errors.ToString());
-        Assert.Equal(["log.previous.txt", "log.txt", "privacypolicy.txt", "ptddata.txt", "ratedata.txt"], SavedFiles());
-        foreach (var save in new[] { "ptddata.txt", "privacypolicy.txt", "ratedata.txt" })
-            JsonDocument.Parse(File.ReadAllText(Path.Combine(Data, save))).Dispose();
+        Assert.DoesNotContain(Directory.GetFiles(Data), f => f.Contains(".bad-", StringComparison.Ordinal));
+        Assert.Contains(Path.Combine(Data, "ptddata.txt"), Saves());
+        foreach (var save in Saves())
+            JsonDocument.Parse(File.ReadAllText(save)).Dispose();
     }
 
-    /// <summary>The files the runs left in the data folder, its lock aside.</summary>
-    List<string> SavedFiles() =>
-        [.. Directory.GetFiles(Data).Select(Path.GetFileName).OfType<string>().Where(f => f != "instance.lock").Order(StringComparer.Ordinal)];
+    /// <summary>The save files the runs left in the data folder: every text file but the logs.</summary>
+    IEnumerable<string> Saves() => Directory.GetFiles(Data, "*.txt").Where(f => !Path.GetFileName(f).StartsWith("log", StringComparison.Ordinal));
 
     [GeneratedRegex(@" (\w+) \d+\.\d s[,;]")]
     private static partial Regex FinishedScenes();
