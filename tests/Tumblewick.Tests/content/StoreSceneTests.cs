@@ -63,7 +63,7 @@ public sealed class StoreSceneTests : IDisposable
     [InlineData("DoorClean", "CleaningCorner", false)]
     [InlineData("DoorDraw", "DrawingBoard", true)]
     [InlineData("ServiceCorner/DoorMap", "Map", true)]
-    [InlineData("DoorList", "ListAisle", true)]
+    [InlineData("DoorList", "ListAisle", false)]
     public void A_tap_on_a_door_opens_its_scene(string door, string scene, bool atRightEnd)
     {
         m_app.Start("Store");
