@@ -7,6 +7,16 @@ public static class Route
     public static List<ScenePlayer> Shipped() =>
     [
         new MenuPlayer(),
+        StorePlayer.Door("DoorFruit"),
+        new AislePlayer("FruitAisle"),
+        new ScannerPlayer(byCard: true),
+        StorePlayer.Door("DoorFruit"),
+        new AislePlayer("FruitAisle"),
+        new ScannerPlayer(byCard: false),
+        new BaggingPlayer(),
+        StorePlayer.Door("DoorDairy"),
+        new AislePlayer("DairyAisle"),
+        new CashierPlayer(),
         StorePlayer.Door("DoorPlay"),
         PlayCorner(),
         StorePlayer.Door("DoorBakery"),
@@ -57,6 +67,9 @@ public static class Route
     static CornerPlayer DrawingBoard()
     {
         const string Main = "/Canvas/Main";
-        return new("DrawingBoard", Main + "/DoorStore");
+        return new("DrawingBoard", Main + "/DoorStore",
+            new(Main + "/Red", Onto: Main + "/Paper"),
+            new(Main + "/Paper"),
+            new(Main + "/Done"));
     }
 }
