@@ -7,27 +7,50 @@ public static class Route
     public static List<ScenePlayer> Shipped() =>
     [
         new MenuPlayer(),
-        StorePlayer.Door("DoorFruit"),
+        TapPlayer.Door("DoorFruit"),
         new AislePlayer("FruitAisle"),
         new ScannerPlayer(byCard: true),
-        StorePlayer.Door("DoorFruit"),
+        TapPlayer.Door("DoorFruit"),
         new AislePlayer("FruitAisle"),
         new ScannerPlayer(byCard: false),
         new BaggingPlayer(),
-        StorePlayer.Door("DoorDairy"),
+        TapPlayer.Door("DoorDairy"),
         new AislePlayer("DairyAisle"),
         new CashierPlayer(),
-        StorePlayer.Door("DoorPlay"),
+        TapPlayer.Door("DoorList"),
+        new AislePlayer("ListAisle"),
+        new CashierPlayer(),
+        .. MapTrip("AisleFruit", "AisleVegetables", "AisleDairy"),
+        .. MapTrip("AisleBakery", "AisleDrinks", "AisleSnacks"),
+        TapPlayer.Door("DoorRestock"),
+        new RestockPlayer(),
+        new ExpiredPlayer(),
+        TapPlayer.Door("DoorPlay"),
         PlayCorner(),
-        StorePlayer.Door("DoorBakery"),
+        TapPlayer.Door("DoorBakery"),
         Bakery(),
-        StorePlayer.Door("DoorClean"),
+        TapPlayer.Door("DoorClean"),
         CleaningCorner(),
-        StorePlayer.Door("DoorDraw"),
+        TapPlayer.Door("DoorDraw"),
         DrawingBoard(),
-        StorePlayer.Home(),
+        TapPlayer.StickerBook(),
+        StickerBook(),
+        TapPlayer.Home(),
         new MenuPlayer(),
     ];
+
+    /// <summary>Through the map to three of its aisles in turn; the fifteenth grocery carted opens the register.</summary>
+    static List<ScenePlayer> MapTrip(params string[] tiles)
+    {
+        List<ScenePlayer> trip = [TapPlayer.Door("ServiceCorner/DoorMap")];
+        foreach (var tile in tiles)
+        {
+            trip.Add(TapPlayer.MapTile(tile));
+            trip.Add(new AislePlayer("Map" + tile["Aisle".Length..]));
+        }
+        trip.Add(new CashierPlayer());
+        return trip;
+    }
 
     static CornerPlayer PlayCorner()
     {

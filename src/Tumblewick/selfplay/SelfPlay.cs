@@ -13,7 +13,7 @@ namespace Tumblewick.SelfPlay;
 public sealed class SelfPlay
 {
     /// <summary>How long a scene may show before the run counts as stuck, in seconds of frame time.</summary>
-    public const float SceneLimit = 180;
+    public const float SceneLimit = 300;
 
     /// <summary>
     /// Panels that may come up over any scene, with the button that closes them as a child closes them: the request

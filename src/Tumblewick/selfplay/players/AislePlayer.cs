@@ -3,7 +3,7 @@ using Tumblewick.Supermarket;
 namespace Tumblewick.SelfPlay;
 
 /// <summary>
-/// A single aisle: the top grocery of a rack that shows dragged into the shopper's basket, one after another, and
+/// An aisle: the top grocery of a rack that shows dragged into the shopper's basket, one after another, and
 /// the aisle's arrow tapped when no grocery is in reach; the aisle goes on to the checkout by itself once the list is done.
 /// </summary>
 public sealed class AislePlayer(string scene) : ScenePlayer(scene)
@@ -30,11 +30,19 @@ public sealed class AislePlayer(string scene) : ScenePlayer(scene)
         }
     }
 
-    /// <summary>The grocery a child reaches for: the last one piled on a rack, on the screen, that can still be picked up.</summary>
+    /// <summary>
+    /// The grocery a child reaches for: the last one piled on a rack, on the screen, that can still be picked up; with
+    /// a shopping list, only from a rack of a grocery the list still shows.
+    /// </summary>
     static TSMGroceryItemBase? TopGrocery(Sight sight)
     {
+        var list = sight.Host.FindBehaviour<TSMListShop>();
+        if (list is { IsSliding: true })
+            return null;
         foreach (var rack in sight.ShowingBelow<TSMGroceryRack>(Aisle))
         {
+            if (list != null && (list.SegmentIdx >= list.Segments.Count || !list.Segments[list.SegmentIdx].RemainingItems.Contains(rack.Id)))
+                continue;
             for (var i = rack.Items.Count - 1; i >= 0; i--)
             {
                 var item = rack.Items[i];
