@@ -9,9 +9,13 @@ sealed class ShippedGame : IDisposable
 {
     readonly string m_data = Path.Combine(Path.GetTempPath(), "tumblewick-bench-" + Guid.NewGuid().ToString("N"));
 
-    public ShippedGame(string scene)
+    /// <param name="scene">The scene to start in.</param>
+    /// <param name="prepare">Writes files into the fresh data folder before the start, given its path.</param>
+    /// <param name="settings">The values the program would hand to content behaviours, such as a feed address.</param>
+    public ShippedGame(string scene, Action<string>? prepare = null, IReadOnlyDictionary<string, string>? settings = null)
     {
         Directory.CreateDirectory(m_data);
+        prepare?.Invoke(m_data);
         // The first start's privacy consent would cover the scene.
         File.WriteAllText(Path.Combine(m_data, "privacypolicy.txt"), """{"m_firstStart":false}""");
         Host = new StageHost(new StageOptions
@@ -20,6 +24,8 @@ sealed class ShippedGame : IDisposable
             DataFolder = m_data,
             Backend = Backend,
             Assemblies = [typeof(Korvath.Core.KorEngine).Assembly, typeof(TSMSystem).Assembly],
+            Settings = settings ?? new Dictionary<string, string>(),
+            WebTimeout = TimeSpan.FromHours(1),
         });
         Host.Start(scene);
         Host.Step();

@@ -12,6 +12,15 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void The_promotion_feeds_are_read()
+    {
+        var options = CommandLine.Parse(["--promo-feed", "http://127.0.0.1:8765/feed.json", "--banner-feed", ""], out var error);
+
+        Assert.Null(error);
+        Assert.Equal(new CommandLine { PromoFeed = "http://127.0.0.1:8765/feed.json", BannerFeed = "" }, options);
+    }
+
+    [Fact]
     public void The_monkey_reads_its_events_and_seed()
     {
         var options = CommandLine.Parse(["--headless", "--monkey", "500", "--seed", "-7"], out var error);
@@ -37,6 +46,7 @@ public sealed class CommandLineTests
     [InlineData("--monkey", "0", "--monkey needs a positive whole number of events, not 0")]
     [InlineData("--seed", "one", "--seed needs a whole number, not one")]
     [InlineData("--colour", "red", "unknown argument --colour")]
+    [InlineData("--headless", "--promo-feed", "--promo-feed needs a value")]
     [InlineData("--headless", "--screenshot", "--screenshot needs a value")]
     public void Bad_arguments_are_named(string first, string second, string message)
     {

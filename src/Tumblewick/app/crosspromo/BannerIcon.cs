@@ -4,27 +4,32 @@ using Stage;
 
 namespace CrossPromo;
 
-/// <summary>An icon of the strip: now and then, after a random wait of one to six seconds, it shakes one of its two ways.</summary>
+/// <summary>
+/// An icon of the strip: now and then, after a random wait of one to six seconds, it shakes one of its two ways. The
+/// shakes are the placeholder's tweens, found once and played directly, so a shake costs the frame no allocation.
+/// </summary>
 public sealed class BannerIcon : CrossPromoIcon
 {
-    static readonly string[] s_shake1 = ["tw_shake1"];
-    static readonly string[] s_shake2 = ["tw_shake2"];
+    const string Shake1 = "tw_shake1";
+    const string Shake2 = "tw_shake2";
 
     [Authored] Node? m_adText;
-    CTweenChainer? m_moveTween;
+    ITween[] m_shake1 = [];
+    ITween[] m_shake2 = [];
+    ITween[]? m_shaking;
     Random? m_rand;
-    OnCompleteCallback? m_onShaken;
     PromoDelay m_timer = new();
 
     /// <summary>Runs once when the strip is laid out: the base step, the shake tweens, and on stores without ad labels the label says "New!".</summary>
     public override void InitCrossPromoIcon(ICrossPromoView controller, float scaleSize, bool hideAdText)
     {
         base.InitCrossPromoIcon(controller, scaleSize, hideAdText);
-        m_moveTween = new CTweenChainer();
-        if (m_placeHolder != null)
-            m_moveTween.Add(m_placeHolder, includeChildren: true);
+        var tweens = m_placeHolder?.GetBehavioursInDescendants<ITween>(includeInactive: true) ?? [];
+        foreach (var tween in tweens)
+            tween.Setup();
+        m_shake1 = [.. tweens.Where(static t => StringExt.IsEqual(t.TweenId, Shake1))];
+        m_shake2 = [.. tweens.Where(static t => StringExt.IsEqual(t.TweenId, Shake2))];
         m_rand = MathExtensions.GetRandom();
-        m_onShaken = OnShaken;
         if (hideAdText && m_adText != null)
             ShowNewLabel(m_adText);
     }
@@ -40,21 +45,41 @@ public sealed class BannerIcon : CrossPromoIcon
     /// <summary>Shakes one of the two ways, picked at random.</summary>
     public void StartAnimation()
     {
-        var shake = m_rand?.Next(1, 3) == 1 ? s_shake1 : s_shake2;
-        if (m_moveTween == null || !m_moveTween.PlayExistingTween(shake, m_onShaken))
+        var shake = m_rand?.Next(1, 3) == 1 ? m_shake1 : m_shake2;
+        if (shake.Length == 0)
+        {
             OnShaken();
+            return;
+        }
+        foreach (var tween in shake)
+            tween.Play();
+        m_shaking = shake;
     }
 
     /// <summary>Runs every frame from the strip's update: counts down the wait and plays the shake.</summary>
     public void UpdateIcon(float dt)
     {
-        m_moveTween?.Update(dt);
+        AdvanceShake(dt);
         if (m_timer.Tick(dt))
             StartAnimation();
     }
 
     /// <summary>Stops waiting; the next show starts a new wait.</summary>
     public void StopAnimation() => m_timer.Cancel();
+
+    /// <summary>Advances the shake playing; once all its tweens have finished, the next wait may start.</summary>
+    void AdvanceShake(float dt)
+    {
+        if (m_shaking == null)
+            return;
+        var playing = false;
+        foreach (var tween in m_shaking)
+            playing |= tween.IsPlaying && tween.UpdateTween(dt);
+        if (playing)
+            return;
+        m_shaking = null;
+        OnShaken();
+    }
 
     void OnShaken()
     {

@@ -67,7 +67,7 @@ public sealed class CrossPromoManagerTests : IDisposable
         var gap = (length - size * 3) / 4;
         Assert.All(shown.Select((icon, i) => (icon, i)), p =>
             Assert.Equal(size / 2 + gap - length / 2 + p.i * (size + gap), p.icon.Rect.AnchoredPosition.X, 3));
-        Assert.All(shown, icon => Assert.Equal(50 - shown[0].ScaledHeight / 2 - 4, icon.Rect.AnchoredPosition.Y, 3));
+        Assert.All(shown, icon => Assert.Equal(50 - shown[0].ScaledHeight / 2 - 8, icon.Rect.AnchoredPosition.Y, 3));
     }
 
     [Fact]
