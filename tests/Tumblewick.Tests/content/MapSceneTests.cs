@@ -19,7 +19,6 @@ public sealed class MapSceneTests : IDisposable
         m_game.Step();
         Assert.Equal("Store", m_game.Scene);
         m_game.Drag(new Vector2(1800, 300), new Vector2(100, 300));
-        m_game.Drag(new Vector2(1800, 300), new Vector2(100, 300));
         m_game.TapCentre("/Canvas/Main/Hall/ServiceCorner/DoorMap");
         m_game.Step();
         Assert.Equal("Map", m_game.Scene);

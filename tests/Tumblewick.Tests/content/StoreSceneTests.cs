@@ -29,8 +29,8 @@ public sealed class StoreSceneTests : IDisposable
         m_app.Step();
 
         Assert.Equal("Store", m_app.Host.CurrentScene.Name);
-        // The hall is 3840 wide on a 1920 wide screen: its left end shows first.
-        Assert.Equal(960, HallX, 0.01f);
+        // The hall is 5760 wide on a 1920 wide screen: its left end shows first.
+        Assert.Equal(1920, HallX, 0.01f);
         Assert.Empty(m_app.Lines(LogLevel.Warning));
         Assert.Empty(m_app.Lines(LogLevel.Error));
     }
@@ -44,31 +44,30 @@ public sealed class StoreSceneTests : IDisposable
         m_app.Drag(new Vector2(1500, 400), new Vector2(900, 400));
 
         // The hall follows the finger once the swipe has started, a step or two into the drag.
-        Assert.InRange(HallX, 360, 420);
+        Assert.InRange(HallX, 1320, 1380);
         Assert.True(ceiling.AnchoredPosition.X > HallX + 1, "the ceiling trails the hall");
         m_app.Wait(1);
         Assert.Equal(HallX, ceiling.AnchoredPosition.X, 1f);
 
-        m_app.Drag(new Vector2(1800, 400), new Vector2(100, 400));
-        m_app.Drag(new Vector2(1800, 400), new Vector2(100, 400));
+        ShowHallsRightEnd();
 
-        Assert.Equal(-960, HallX, 0.01f);
+        Assert.Equal(-1920, HallX, 0.01f);
     }
 
     [Theory]
-    [InlineData("DoorFruit", "FruitAisle", true)]
-    [InlineData("DoorDairy", "DairyAisle", true)]
-    [InlineData("DoorPlay", "PlayCorner", true)]
-    [InlineData("DoorBakery", "Bakery", true)]
-    [InlineData("DoorClean", "CleaningCorner", false)]
-    [InlineData("DoorDraw", "DrawingBoard", true)]
-    [InlineData("ServiceCorner/DoorMap", "Map", true)]
-    [InlineData("DoorList", "ListAisle", false)]
-    public void A_tap_on_a_door_opens_its_scene(string door, string scene, bool atRightEnd)
+    [InlineData("DoorRestock", "Restock", 0)]
+    [InlineData("DoorFruit", "FruitAisle", 1)]
+    [InlineData("DoorDairy", "DairyAisle", 1)]
+    [InlineData("ServiceCorner/DoorMap", "Map", 1)]
+    [InlineData("DoorList", "ListAisle", 1)]
+    [InlineData("DoorPlay", "PlayCorner", 3)]
+    [InlineData("DoorBakery", "Bakery", 3)]
+    [InlineData("DoorClean", "CleaningCorner", 3)]
+    [InlineData("DoorDraw", "DrawingBoard", 3)]
+    public void A_tap_on_a_door_opens_its_scene(string door, string scene, int swipes)
     {
         m_app.Start("Store");
-        if (atRightEnd)
-            ShowHallsRightEnd();
+        Swipe(swipes);
 
         m_app.TapCentre($"{Hall}/{door}");
         m_app.Step();
@@ -82,11 +81,11 @@ public sealed class StoreSceneTests : IDisposable
     {
         m_app.Start("Store");
 
-        m_app.Drag(new Vector2(1900, 400), new Vector2(1500, 400));
+        m_app.Drag(new Vector2(1620, 700), new Vector2(1220, 700));
         m_app.Step();
 
         Assert.Equal("Store", m_app.Host.CurrentScene.Name);
-        Assert.InRange(HallX, 560, 620);
+        Assert.InRange(HallX, 1520, 1580);
     }
 
     [Fact]
@@ -141,9 +140,12 @@ public sealed class StoreSceneTests : IDisposable
         return m_app.TextOf(Bubble);
     }
 
-    void ShowHallsRightEnd()
+    void ShowHallsRightEnd() => Swipe(3);
+
+    /// <summary>Swipes the hall a screen's width to the left, the given number of times.</summary>
+    void Swipe(int times)
     {
-        m_app.Drag(new Vector2(1800, 300), new Vector2(100, 300));
-        m_app.Drag(new Vector2(1800, 300), new Vector2(100, 300));
+        for (var i = 0; i < times; i++)
+            m_app.Drag(new Vector2(1800, 300), new Vector2(100, 300));
     }
 }
