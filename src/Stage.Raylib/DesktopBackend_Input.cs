@@ -15,6 +15,9 @@ public sealed partial class DesktopBackend
     bool m_focused = true;
     bool m_polled;
 
+    /// <summary>Pointers merged into the input after the mouse's and the touches, such as the game playing itself.</summary>
+    public IPointerSource? PointerSource { get; set; }
+
     public void BeginFrame(InputFrame input)
     {
         PollStartupInput();
@@ -27,6 +30,7 @@ public sealed partial class DesktopBackend
         FollowFocus();
         ReadKeys(input);
         ReadPointers(input);
+        PointerSource?.AddPointers(input.Pointers);
     }
 
     /// <summary>

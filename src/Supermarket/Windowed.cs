@@ -18,8 +18,13 @@ static class Windowed
         }
         using var host = new StageHost(Program.HostOptions(options, backend, log));
         host.Start(options.Scene);
+        var attract = options.Autoplay ? new AttractMode(host, output) : null;
+        backend.PointerSource = attract;
         for (var frame = 0; !host.CloseRequested && !signals.Requested && (options.Frames == null || frame < options.Frames); frame++)
+        {
             host.Step();
+            attract?.AfterFrame();
+        }
         if (signals.Requested)
             Program.NoteSignal(host, signals);
         host.Quit();

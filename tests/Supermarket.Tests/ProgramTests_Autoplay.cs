@@ -34,6 +34,19 @@ public sealed partial class ProgramTests
             JsonDocument.Parse(File.ReadAllText(save)).Dispose();
     }
 
+    [WindowFact]
+    public void In_the_window_the_autoplays_hand_joins_the_input_accepts_the_consent_and_plays_from_the_menu_into_the_lobby()
+    {
+        using var display = VirtualDisplay.Start();
+
+        var run = ProgramRun.Start(display.Name, "--content", Repository.Content, "--data", Data, "--autoplay", "--frames", "300");
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var log = File.ReadAllLines(Path.Combine(Data, "log.txt"));
+        Assert.Contains("[info] autoplay plays Store", log);
+        Assert.DoesNotContain(log, l => l.StartsWith("[error]", StringComparison.Ordinal));
+    }
+
     /// <summary>The save files the runs left in the data folder: every text file but the logs.</summary>
     IEnumerable<string> Saves() => Directory.GetFiles(Data, "*.txt").Where(f => !Path.GetFileName(f).StartsWith("log", StringComparison.Ordinal));
 
