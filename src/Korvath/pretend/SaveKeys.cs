@@ -23,4 +23,6 @@ public static class SaveKeys
     public static readonly string LastPlayedTween = "last_tween";
     public static readonly string PoolableRelease = "pool_release";
     public static readonly string TappableIndex = "tap_idx";
+    public static readonly string DragCount = "drag_count";
+    public static readonly string DragCountTween = "drag_count_tween";
 }

@@ -108,6 +108,53 @@ public sealed class CleaningCornerSceneTests : IDisposable
         Assert.Equal(0, Component<PtdDragStay>("Soap").Counter);
     }
 
+    /// <summary>Leaves to the lobby through the green door and comes back to the corner.</summary>
+    void VisitTheLobby()
+    {
+        m_app.TapCentre($"{Main}/DoorStore");
+        m_app.Step();
+        m_app.Host.LoadScene("CleaningCorner");
+        m_app.Wait(0.5f);
+    }
+
+    [Fact]
+    public void A_spot_scrubbed_clean_and_the_peel_in_the_bin_are_still_so_after_a_visit_to_the_lobby()
+    {
+        m_app.Drag(At("Peel"), At("Bin"));
+        var peelInBin = At("Peel");
+        PickUp("Sponge");
+        Rub(At("SmudgeA"), 50);
+        Rub(At("SpillA"), 2);
+        m_app.Backend.Release();
+        m_app.Wait(0.5f);
+        var spillRubbed = Alpha("SpillA");
+
+        VisitTheLobby();
+
+        Assert.Equal(4, Component<PtdDragCounterReceiver>("SmudgeA").Counter);
+        Assert.Equal(0, Alpha("SmudgeA"), 0.001f);
+        Assert.Equal(spillRubbed, Alpha("SpillA"), 0.001f);
+        Assert.Equal(1, Alpha("SmudgeB"), 0.001f);
+        Assert.Equal(peelInBin, At("Peel"));
+        Assert.Empty(m_app.Lines(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void The_new_mess_of_the_recycle_button_is_what_a_restart_shows()
+    {
+        PickUp("Sponge");
+        Rub(At("SmudgeA"), 50);
+        m_app.Backend.Release();
+        m_app.Wait(0.5f);
+        m_app.TapCentre($"{Main}/Mess");
+        m_app.Wait(1);
+
+        m_app.Restart().Start("CleaningCorner");
+
+        Assert.All(s_spots, spot => Assert.Equal(1, Alpha(spot), 0.001f));
+        Assert.All(s_spots, spot => Assert.Equal(0, Component<PtdDragCounterReceiver>(spot).Counter));
+    }
+
     [Fact]
     public void The_green_door_goes_back_to_the_lobby()
     {

@@ -6,7 +6,8 @@ namespace Korvath.Pretend;
 
 /// <summary>
 /// The counted side of a drag counter: each rub of the counter's object over this one counts one, with a tween on
-/// this object, up to its maximum, when it says it is full. A reset event empties it.
+/// this object, up to its maximum, when it says it is full. A reset event empties it. The count is saved, so a
+/// spot rubbed clean stays clean on the next visit.
 /// </summary>
 public sealed class PtdDragCounterReceiver : PtdComponentActive
 {
@@ -40,6 +41,35 @@ public sealed class PtdDragCounterReceiver : PtdComponentActive
         m_counter = 0;
     }
 
+    /// <summary>
+    /// Runs for saved objects after the parent is restored: the saved active state, then the saved count, with the
+    /// count tween played and fast-forwarded once per count so the object shows how far it was rubbed. A saved count
+    /// outside the maximum (a save from a larger one) is dropped with a warning and the receiver starts empty.
+    /// </summary>
+    public override void OnLoaded()
+    {
+        base.OnLoaded();
+        if (!Owner.ObjectData.TryGetInt(CountKey, out var saved))
+            return;
+        if (saved < 0 || saved > m_maxCounter)
+        {
+            Stage.Log.Warning($"drag counter receiver {Node.Path} of ptd object {Owner.ObjectId}: saved count {saved} is outside 0 to {m_maxCounter}; it starts empty");
+            return;
+        }
+        m_counter = saved;
+        Owner.ObjectData.TryGetString(TweenKey, out var tweenName);
+        if (saved == 0 || tweenName.Length == 0)
+            return;
+        m_tweenIds[0] = tweenName;
+        var tweener = Owner.Tweener;
+        for (var i = 0; i < saved; i++)
+        {
+            tweener.PlayExistingTween(m_tweenIds, null);
+            foreach (var tween in tweener.GetExistingTweens(tweenName))
+                tween.FastForward();
+        }
+    }
+
     /// <summary>Runs for every event routed to the owner: the activators first; then, while active, a reset event empties it and wakes its counter.</summary>
     public override bool OnReceiveEvent(BaseSenderEv ev, EventScope scope)
     {
@@ -51,6 +81,7 @@ public sealed class PtdDragCounterReceiver : PtdComponentActive
             if (!m_evResetCount[i].Matches(ev, scope, ignoreScope: false))
                 continue;
             m_counter = 0;
+            SaveCount();
             m_dragCounter?.OnCounterReset();
             return true;
         }
@@ -75,10 +106,18 @@ public sealed class PtdDragCounterReceiver : PtdComponentActive
         m_isPlaying = true;
         isPlayCountSfx = true;
         m_tweenIds[0] = tweenName;
+        SaveCount();
+        Owner.ObjectData.InsertPair(new KVData(TweenKey, tweenName));
         if (!Owner.Tweener.PlayExistingTween(m_tweenIds, m_onCounted))
             OnCounted();
         return true;
     }
+
+    void SaveCount() => Owner.ObjectData.InsertPair(new KVData(CountKey, m_counter));
+
+    string CountKey => SaveKeys.DragCount + ComponentId;
+
+    string TweenKey => SaveKeys.DragCountTween + ComponentId;
 
     /// <summary>Runs when a count's tween ends: the receiver may count again; once full it says so and asks its counter whether all are.</summary>
     void OnCounted()
