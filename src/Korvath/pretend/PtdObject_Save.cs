@@ -7,11 +7,12 @@ public sealed partial class PtdObject
     /// <summary>
     /// Runs on every save of the scene, for each saved object in scene order: writes the placement into the object's
     /// record and returns it with every pair the components wrote: the anchored position truncated toward zero, and
-    /// the parent's id (empty for none). An object without a parent no longer sits in a collider area or on another
+    /// the parent's id (empty for none), after the components that write their state only now. An object without a parent no longer sits in a collider area or on another
     /// object, so those pairs go.
     /// </summary>
     public SaveObjectData OnSave()
     {
+        ComponentSystem.Run(new SavingStep(), Stage.Log);
         var position = RootTransform.AnchoredPosition;
         ObjectData.InsertPair(new KVData(SaveKeys.PosX, Truncate(position.X)));
         ObjectData.InsertPair(new KVData(SaveKeys.PosY, Truncate(position.Y)));

@@ -36,6 +36,13 @@ public sealed partial class PtdObject
         public void Run(IActiveComponent part) => part.OnLoaded();
     }
 
+    readonly struct SavingStep : IRegistryStep<IComponent>
+    {
+        public string Name => nameof(ISaveableComponent.OnSaving);
+
+        public void Run(IComponent part) => (part as ISaveableComponent)?.OnSaving();
+    }
+
     readonly struct StartStep : IRegistryStep<IComponent>
     {
         public string Name => nameof(IComponent.OnStartGame);

@@ -25,4 +25,13 @@ public static class SaveKeys
     public static readonly string TappableIndex = "tap_idx";
     public static readonly string DragCount = "drag_count";
     public static readonly string DragCountTween = "drag_count_tween";
+
+    /// <summary>A prefix: a canvas's dots, "x,y,colour" each, separated by ";", in stock order; hidden ones are left empty.</summary>
+    public static readonly string CanvasDots = "canvas_dots";
+
+    /// <summary>A prefix: the stock index a canvas draws next.</summary>
+    public static readonly string CanvasNext = "canvas_next";
+
+    /// <summary>A prefix: a renderer's stamps, "x,y" each, separated by ";", oldest first.</summary>
+    public static readonly string RendererStamps = "stamps";
 }

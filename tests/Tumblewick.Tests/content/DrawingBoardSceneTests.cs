@@ -83,6 +83,50 @@ public sealed class DrawingBoardSceneTests : IDisposable
         Assert.False(m_app.Find($"{Main}/DoneText").ActiveSelf);
     }
 
+    /// <summary>The places and colours of the dots on the sheet, in stock order.</summary>
+    List<(Vector2 At, Color Color)> DotsWithPlaces =>
+        [.. Component<PtdCanvas>("Paper").Renderers.Where(d => d.Node.ActiveSelf).Select(d => (Round(d.Rect.WorldPosition), d.Color))];
+
+    List<Vector2> Stickers => [.. m_app.Find($"{Main}/Paper/Stickers").Children.Select(s => Round(s.Rect.WorldPosition))];
+
+    static Vector2 Round(Vector2 at) => new(MathF.Round(at.X), MathF.Round(at.Y));
+
+    [Fact]
+    public void The_drawn_dots_and_the_stuck_stars_are_on_the_sheet_again_after_a_restart()
+    {
+        DrawLine("Red", 100, 10);
+        DrawLine("Blue", -100, 5);
+        m_app.TapAt(At("Paper") + new Vector2(150, 80));
+        m_app.TapAt(At("Paper") + new Vector2(-250, -60));
+        m_app.Wait(1);
+        var dots = DotsWithPlaces;
+        var stickers = Stickers;
+
+        m_app.Restart().Start("DrawingBoard");
+        m_app.Wait(0.5f);
+
+        Assert.Equal(15, dots.Count);
+        Assert.Equal(dots, DotsWithPlaces);
+        Assert.Equal(2, stickers.Count);
+        Assert.Equal(stickers, Stickers);
+        Assert.DoesNotContain("pop", m_app.Backend.TimedAudio.Played.Select(p => p.Clip));
+        Assert.Empty(m_app.Lines(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void After_a_restart_the_sheet_draws_on_after_its_saved_dots()
+    {
+        DrawLine("Red", 100, 10);
+        m_app.Restart().Start("DrawingBoard");
+        m_app.Wait(0.5f);
+
+        DrawLine("Green", -100, 4);
+
+        var red = Component<PtdDrawer>("Red").DrawColor;
+        var green = Component<PtdDrawer>("Green").DrawColor;
+        Assert.Equal([.. Enumerable.Repeat(red, 10), .. Enumerable.Repeat(green, 4)], Dots);
+    }
+
     [Fact]
     public void The_green_door_goes_back_to_the_lobby()
     {
