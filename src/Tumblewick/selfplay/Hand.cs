@@ -43,7 +43,7 @@ public sealed class Hand
     public void Tap(Vector2 at) => Hold(at, TapFrames);
 
     /// <summary>Goes to a point, presses and stays down for a number of seconds, then lets go.</summary>
-    public void Hold(Vector2 at, float seconds) => Hold(at, Math.Max(1, (int)MathF.Ceiling(seconds / m_frameTime)));
+    public void Hold(Vector2 at, float seconds) => Hold(at, Frames(seconds));
 
     /// <summary>Goes to a point, presses, moves to another in the drag's frames, rests a frame there and lets go.</summary>
     public void Drag(Vector2 from, Vector2 to, int frames = DragFrames)
@@ -59,11 +59,14 @@ public sealed class Hand
     /// <summary>Stays where it is, up, for a number of seconds.</summary>
     public void Rest(float seconds)
     {
-        var frames = Math.Max(1, (int)MathF.Ceiling(seconds / m_frameTime));
+        var frames = Frames(seconds);
         var at = Last.Position;
         for (var i = 0; i < frames; i++)
             Plan(at, false);
     }
+
+    /// <summary>The frames a number of seconds takes, at least one; a whole number of frames given in seconds stays that number.</summary>
+    int Frames(float seconds) => Math.Max(1, (int)MathF.Ceiling(seconds / m_frameTime - 1e-3f));
 
     PointerState Last => m_planned.Count > 0 ? m_planned.Last() : m_last;
 
