@@ -19,6 +19,8 @@ public sealed record CommandLine
           --seed S           the monkey's seed (default 1)
           --promo-feed URL   feed of the promotion strip and popup (empty: none)
           --banner-feed URL  feed of the rotating promotion banner (empty: none)
+          --gallery DIR      write a screenshot of every scene in every language at four window shapes, and
+                             one contact sheet per language, into DIR; lists what fails the gallery's checks
           --help             show this text
         """;
 
@@ -49,6 +51,8 @@ public sealed record CommandLine
     public int? Monkey { get; init; }
 
     public int Seed { get; init; } = 1;
+
+    public string? Gallery { get; init; }
 
     /// <summary>Reads the arguments; the error says what is wrong when they cannot be read.</summary>
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
@@ -92,6 +96,8 @@ public sealed record CommandLine
                 return options with { DataFolder = value };
             case "--scene":
                 return options with { Scene = value };
+            case "--gallery":
+                return options with { Gallery = value };
             case "--screenshot":
                 return options with { Screenshot = value };
             case "--promo-feed":
@@ -129,6 +135,7 @@ public sealed record CommandLine
         error = (options.Headless, options.Frames ?? options.Monkey ?? (options.Autoplay ? 0 : null), options.Screenshot) switch
         {
             (false, _, _) when options.Monkey != null => "--monkey needs --headless",
+            (true, _, _) when options.Gallery != null => "--gallery needs a window; leave out --headless",
             (true, _, _) when options.Monkey != null && options.Frames != null => "--monkey counts events; leave out --frames",
             (_, _, _) when options.Monkey != null && options.Autoplay => "--monkey and --autoplay each play the game; give one",
             (true, null, _) => "--headless needs --frames N, --monkey N or --autoplay",

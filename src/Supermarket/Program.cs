@@ -10,7 +10,7 @@ public static class Program
     public const int ExitContent = 2;
     public const int ExitNoDisplay = 3;
     public const int ExitFolderInUse = 4;
-    public const int ExitMonkeyFaults = 5;
+    public const int ExitFaults = 5;
     public const int ExitAutoplayStopped = 6;
 
     // Behaviours that content files may name live in these assemblies.
@@ -43,6 +43,8 @@ public static class Program
         {
             if (options.Monkey != null)
                 return RunMonkey(options, output);
+            if (options.Gallery != null)
+                return GalleryShots.Run(options.Gallery, options, output, errors);
             return options.Headless ? RunHeadless(options, output, signals) : Windowed.Run(options, output, errors, signals);
         }
         catch (ContentException e)
@@ -130,7 +132,7 @@ public static class Program
         foreach (var save in report.InvalidSaves)
             Say(output, $"invalid save: {save}");
         Say(output, report.Summary());
-        return report.Clean ? 0 : ExitMonkeyFaults;
+        return report.Clean ? 0 : ExitFaults;
     }
 
     public static int CountNodes(IReadOnlyList<Node> nodes)

@@ -58,6 +58,7 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--headless" }, "--headless needs --frames N, --monkey N or --autoplay")]
     [InlineData(new[] { "--headless", "--monkey", "10", "--autoplay" }, "--monkey and --autoplay each play the game; give one")]
     [InlineData(new[] { "--monkey", "10" }, "--monkey needs --headless")]
+    [InlineData(new[] { "--headless", "--gallery", "g" }, "--gallery needs a window; leave out --headless")]
     [InlineData(new[] { "--headless", "--monkey", "10", "--frames", "2" }, "--monkey counts events; leave out --frames")]
     [InlineData(new[] { "--screenshot", "a.png" }, "--screenshot needs --frames N")]
     [InlineData(new[] { "--headless", "--frames", "2", "--screenshot", "a.png" }, "--screenshot needs a window; leave out --headless")]
