@@ -27,6 +27,7 @@ public sealed partial class ProgramTests
     }
 
     [Fact]
+    [Trait("Category", Reliability.Category)]
     public void A_second_copy_on_the_same_data_folder_refuses_to_start_and_touches_nothing()
     {
         using var first = LaunchedProgram.Start(Arguments("--frames", ManyFrames));
@@ -41,6 +42,7 @@ public sealed partial class ProgramTests
         Assert.Equal(DefaultSave, File.ReadAllText(SavePath));
         first.Signal("TERM");
         Assert.Equal(0, first.WaitForExit());
+        Reliability.Report("two instances", 1, 0);
     }
 
     [Theory]
@@ -87,6 +89,7 @@ public sealed partial class ProgramTests
     }
 
     [SmallDiskFact]
+    [Trait("Category", Reliability.Category)]
     public void On_a_full_disk_the_program_runs_on_logging_to_the_console_and_keeps_the_old_save()
     {
         using var disk = SmallDisk.Mount(Data);
@@ -100,6 +103,7 @@ public sealed partial class ProgramTests
         Assert.Contains("[error] data file ptddata.txt cannot be written: No space left on device", run.Errors);
         Assert.Equal(GermanSave, File.ReadAllText(SavePath));
         Assert.DoesNotContain(Directory.GetFiles(Data), file => file.EndsWith(".tmp", StringComparison.Ordinal));
+        Reliability.Report("full disk", 1, 0);
     }
 
     [Fact]
