@@ -7,10 +7,9 @@ namespace Stage.Raylib.Bench;
 /// <summary>
 /// One frame of 2,000 rotated sprites in a real window: the engine's whole frame (input, dispatch, hooks, draw
 /// list, drawing through the desktop backend) against a plain Raylib-cs loop of DrawTexturePro over the same
-/// sprites and pictures. Both run in this one process, one after the other, with vsync off. Needs a display
-/// (run it under xvfb-run on a machine without one).
+/// sprites and pictures, one after the other, with vsync off. Needs a display (run it under xvfb-run on a machine
+/// without one).
 /// </summary>
-[InProcess]
 [MemoryDiagnoser]
 public class SpriteFrameBenchmark
 {
