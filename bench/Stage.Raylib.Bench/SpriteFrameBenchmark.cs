@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Stage.Raylib.Bench;
 
 /// <summary>
-/// One frame of 2,000 rotated sprites in a real window: the engine's whole frame (input, dispatch, hooks, draw
+/// One frame of 2,000 or 50,000 rotated sprites in a real window: the engine's whole frame (input, dispatch, hooks, draw
 /// list, drawing through the desktop backend) against a plain Raylib-cs loop of DrawTexturePro over the same
 /// sprites and pictures, one after the other, with vsync off. Needs a display (run it under xvfb-run on a machine
 /// without one).
@@ -18,10 +18,15 @@ public class SpriteFrameBenchmark
     DesktopBackend m_backend = null!;
     StageHost m_host = null!;
     Texture2D[] m_textures = [];
+    SpriteGrid m_grid = null!;
+
+    [Params(2000, 50000)]
+    public int Sprites { get; set; }
 
     [GlobalSetup(Target = nameof(RaylibLoop))]
     public void SetUpRaylib()
     {
+        m_grid = new SpriteGrid(Sprites);
         OpenWindow();
         m_textures = [.. m_pictures.Select(Upload)];
     }
@@ -29,6 +34,7 @@ public class SpriteFrameBenchmark
     [GlobalSetup(Target = nameof(StageFrame))]
     public void SetUpStage()
     {
+        m_grid = new SpriteGrid(Sprites);
         OpenWindow();
         m_host = new StageHost(new StageOptions
         {
@@ -61,11 +67,11 @@ public class SpriteFrameBenchmark
         Rl.BeginDrawing();
         Rl.ClearBackground(Raylib_cs.Color.Black);
         var source = new Rectangle(0, 0, 128, 128);
-        var origin = new Vector2(SpriteGrid.Size / 2);
-        for (var i = 0; i < SpriteGrid.Count; i++)
+        var origin = new Vector2(m_grid.Size / 2);
+        for (var i = 0; i < m_grid.Count; i++)
         {
-            var centre = SpriteGrid.Centre(i);
-            var target = new Rectangle(centre.X, centre.Y, SpriteGrid.Size, SpriteGrid.Size);
+            var centre = m_grid.Centre(i);
+            var target = new Rectangle(centre.X, centre.Y, m_grid.Size, m_grid.Size);
             // Raylib turns clockwise on its y-down screen; the engine counter-clockwise on its y-up one.
             Rl.DrawTexturePro(m_textures[SpriteGrid.Picture(i)], source, target, origin, -SpriteGrid.Angle(i), Raylib_cs.Color.White);
         }
@@ -99,13 +105,13 @@ public class SpriteFrameBenchmark
         var canvas = m_host.CreateNode("Canvas");
         canvas.AddBehaviour<Canvas>();
         var sprites = m_pictures.Select((picture, i) => new Sprite("bench/" + i, picture)).ToArray();
-        for (var i = 0; i < SpriteGrid.Count; i++)
+        for (var i = 0; i < m_grid.Count; i++)
         {
             var node = m_host.CreateNode("Sprite" + i, canvas);
-            var centre = SpriteGrid.Centre(i);
+            var centre = m_grid.Centre(i);
             node.Rect.AnchorMin = node.Rect.AnchorMax = Vector2.Zero;
             node.Rect.AnchoredPosition = new Vector2(centre.X, SpriteGrid.Height - centre.Y);
-            node.Rect.SizeDelta = new Vector2(SpriteGrid.Size);
+            node.Rect.SizeDelta = new Vector2(m_grid.Size);
             node.Rect.LocalRotation = new Vector3(0, 0, SpriteGrid.Angle(i));
             node.AddBehaviour(new Image { Sprite = sprites[SpriteGrid.Picture(i)] });
         }

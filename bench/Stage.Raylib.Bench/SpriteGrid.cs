@@ -3,21 +3,32 @@ using System.Numerics;
 namespace Stage.Raylib.Bench;
 
 /// <summary>
-/// The benchmark's 2,000 sprites: a grid over a 1280 x 720 window, each 48 pixels, turned by its own angle,
-/// cycling through a few pictures. Both sides of the benchmark draw exactly these.
+/// The benchmark's sprites: a grid over a 1280 x 720 window, turned by their own angles, cycling through a few
+/// pictures. 2,000 sprites are 48 pixels each; more are smaller, so every count covers the same area of the window
+/// and a software renderer's fill rate does not swamp the comparison. Both sides of the benchmark draw exactly these.
 /// </summary>
-static class SpriteGrid
+sealed class SpriteGrid(int count)
 {
-    public const int Count = 2000;
     public const int Width = 1280;
     public const int Height = 720;
-    public const float Size = 48;
     public const int Pictures = 16;
-    const int Columns = 50;
-    const int Rows = Count / Columns;
+    const int BaseCount = 2000;
+    const int BaseColumns = 50;
+    const float BaseSize = 48;
+
+    // The side's factor to the base grid: the sprites get smaller and the columns more as the count grows.
+    readonly float m_shrink = MathF.Sqrt(BaseCount / (float)count);
+
+    public int Count { get; } = count;
+
+    public float Size => BaseSize * m_shrink;
+
+    int Columns => (int)MathF.Round(BaseColumns / m_shrink);
+
+    int Rows => (Count + Columns - 1) / Columns;
 
     /// <summary>The centre of a sprite in window coordinates (origin top-left, y down).</summary>
-    public static Vector2 Centre(int i) => new((i % Columns + 0.5f) * Width / Columns, (i / Columns + 0.5f) * Height / Rows);
+    public Vector2 Centre(int i) => new((i % Columns + 0.5f) * Width / Columns, (i / Columns + 0.5f) * Height / Rows);
 
     /// <summary>Counter-clockwise degrees, as the engine measures them.</summary>
     public static float Angle(int i) => i * 37 % 360;

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.Json;
+using Stage;
 
 namespace Supermarket.Bench;
 
@@ -17,6 +18,16 @@ static class BenchContent
             new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
         return [.. build.RootElement.GetProperty("scenes").EnumerateArray().Select(e => e.GetString()!)];
     }
+
+    /// <summary>A host over the shipped content and the game's behaviours, on a backend and a data folder.</summary>
+    public static StageOptions HostOptions(string data, IBackend backend, Log log) => new()
+    {
+        Log = log,
+        ContentRoot = Root,
+        DataFolder = data,
+        Backend = backend,
+        Assemblies = Program.BehaviourAssemblies(),
+    };
 
     /// <summary>A new data folder; the first start's privacy consent would otherwise cover every scene.</summary>
     public static string NewDataFolder()

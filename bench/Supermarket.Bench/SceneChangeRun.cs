@@ -35,14 +35,7 @@ static class SceneChangeRun
         }
         try
         {
-            using var host = new StageHost(new StageOptions
-            {
-                Log = log,
-                ContentRoot = BenchContent.Root,
-                DataFolder = data,
-                Backend = backend,
-                Assemblies = Program.BehaviourAssemblies(),
-            });
+            using var host = new StageHost(BenchContent.HostOptions(data, backend, log));
             var scenes = BenchContent.Scenes();
             host.Start(scenes[0]);
             host.RunFrames(FramesPerScene);

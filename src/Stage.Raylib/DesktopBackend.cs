@@ -78,6 +78,9 @@ public sealed partial class DesktopBackend : IBackend
 
     public IAudioOutput Audio => m_audio;
 
+    /// <summary>The GL draw calls of the last frame drawn.</summary>
+    public int DrawCalls => m_renderer.DrawCalls;
+
     /// <summary>Whether the window is in borderless fullscreen.</summary>
     public bool IsFullscreen => Rl.IsWindowState(ConfigFlags.BorderlessWindowMode);
 

@@ -20,6 +20,7 @@ sealed partial class Renderer : IDisposable
     readonly Texture2D m_checker;
     readonly SpriteTextures m_sprites;
     int m_clipDepth;
+    uint m_batchTexture;
     Typesetter? m_typesetter;
 
     public Renderer(FontLibrary fonts)
@@ -29,10 +30,17 @@ sealed partial class Renderer : IDisposable
         m_sprites = new SpriteTextures(Upload);
     }
 
+    /// <summary>
+    /// The GL draw calls the last <see cref="Draw"/> made: rlgl's batch merges consecutive quads of one texture, so a
+    /// call is made per change of texture and per flush before a change of clip.
+    /// </summary>
+    public int DrawCalls { get; private set; }
+
     /// <summary>Clears the back buffer and draws the list on it; the caller presents it.</summary>
     public void Draw(DrawList list, int width, int height)
     {
         m_typesetter = list.Typesetter;
+        DrawCalls = 0;
         Begin(width, height);
         foreach (ref readonly var item in list.Items)
         {
@@ -88,6 +96,7 @@ sealed partial class Renderer : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
+        m_batchTexture = 0;
         // Flipped quads (negative scale) wind the other way and must not be culled.
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
@@ -98,7 +107,7 @@ sealed partial class Renderer : IDisposable
 
     void End()
     {
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         Rlgl.SetTexture(0);
         if (m_clipDepth > 0)
             Rlgl.DisableScissorTest();
@@ -141,9 +150,16 @@ sealed partial class Renderer : IDisposable
             DrawLabel(item.Sprite!.Name, m_typesetter.FacesOf(null), item.BottomLeft + across + up, item.TopLeft + across - up, item.BottomRight - across + up, size, ink);
     }
 
-    void PushClip(Rect clip)
+    /// <summary>Draws what the batch holds, so a change of GL state applies to what follows only.</summary>
+    void Flush()
     {
         Rlgl.DrawRenderBatchActive();
+        m_batchTexture = 0;
+    }
+
+    void PushClip(Rect clip)
+    {
+        Flush();
         if (m_clipDepth++ == 0)
             Rlgl.EnableScissorTest();
         Scissor(clip);
@@ -154,7 +170,7 @@ sealed partial class Renderer : IDisposable
     {
         if (m_clipDepth == 0)
             return;
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         if (--m_clipDepth == 0)
             Rlgl.DisableScissorTest();
         else
@@ -172,8 +188,13 @@ sealed partial class Renderer : IDisposable
     }
 
     /// <summary>One textured quad; texture rows run from the top, so the top corners take v = v0.</summary>
-    static void EmitQuad(uint texture, Vector2 bottomLeft, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, float u0, float v0, float u1, float v1, RlColor color)
+    void EmitQuad(uint texture, Vector2 bottomLeft, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, float u0, float v0, float u1, float v1, RlColor color)
     {
+        if (texture != m_batchTexture)
+        {
+            m_batchTexture = texture;
+            DrawCalls++;
+        }
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
