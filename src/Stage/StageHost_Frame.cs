@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Stage;
 
 public sealed partial class StageHost
@@ -72,7 +74,7 @@ public sealed partial class StageHost
             Collect(child, insideCanvas || canvas != null);
     }
 
-    /// <summary>Places every root canvas over the screen at its scaler's factor.</summary>
+    /// <summary>Places every root canvas over its scaler's safe area of the screen (all of it by default) at the scaler's factor.</summary>
     void RefreshCanvases()
     {
         var canvases = RootCanvases;
@@ -81,9 +83,12 @@ public sealed partial class StageHost
         {
             var canvas = canvases[i];
             var scaler = canvas.Node.GetBehaviour<ScreenScaler>();
-            var scale = scaler?.ScaleFactorFor(screen) ?? 1;
+            var area = scaler?.SafeAreaFor(screen) ?? new Rect(Vector2.Zero, screen);
+            var scale = scaler?.ScaleFactorFor(area.Size) ?? 1;
             canvas.ScaleFactor = scale;
-            canvas.Rect.DriveByScreen(screen, scale);
+            canvas.Viewport = area;
+            canvas.IsLetterboxed = area.Size != screen;
+            canvas.Rect.DriveByScreen(area, scale);
         }
     }
 }

@@ -115,8 +115,16 @@ public static partial class UiRectExtensions
         return sum;
     }
 
-    /// <summary>The root rectangle's world position: the screen centre, in pixels, for a screen canvas.</summary>
-    static Vector2 RootPosition(LayoutRect root) => root.WorldPosition;
+    /// <summary>
+    /// Half a screen canvas's size in pixels, which is its centre's offset from the corner of the part of the screen
+    /// it covers (all of it unless it is letterboxed); another root's world position.
+    /// </summary>
+    static Vector2 RootPosition(LayoutRect root)
+    {
+        if (!root.IsScreenRoot)
+            return root.WorldPosition;
+        return root.Size * root.Scale() / 2;
+    }
 
     static LayoutRect RootOf(LayoutRect rt) => rt.Node.Root.Rect;
 }

@@ -5,11 +5,17 @@ namespace Korvath;
 
 public static partial class UiRectExtensions
 {
-    /// <summary>A screen point as an anchored position in a full-screen canvas: the viewport point scaled to the canvas's size delta, from its centre.</summary>
+    /// <summary>
+    /// A screen point as an anchored position in a full-screen canvas: the point's place in the part of the screen the
+    /// canvas covers, scaled to the canvas's size delta, from its centre.
+    /// </summary>
     public static Vector2 ScreenToAnchoredPos(this LayoutRect canvasRt, Vector2 screenPos)
     {
-        var screen = canvasRt.Node.Host?.Screen.Size ?? Vector2.Zero;
-        var viewport = new Vector2(screen.X > 0 ? screenPos.X / screen.X : 0, screen.Y > 0 ? screenPos.Y / screen.Y : 0);
+        var area = canvasRt.Node.GetBehaviour<Canvas>() is { IsLetterboxed: true } canvas
+            ? canvas.Viewport
+            : new Rect(Vector2.Zero, canvasRt.Node.Host?.Screen.Size ?? Vector2.Zero);
+        var point = screenPos - area.Min;
+        var viewport = new Vector2(area.Width > 0 ? point.X / area.Width : 0, area.Height > 0 ? point.Y / area.Height : 0);
         var size = canvasRt.SizeDelta;
         return new Vector2(viewport.X * size.X - size.X / 2, viewport.Y * size.Y - size.Y / 2);
     }

@@ -4,7 +4,9 @@ namespace Stage;
 
 /// <summary>
 /// Builds a frame's draw list: canvases from the lowest sort order up, each in tree order (a node before its
-/// children), with group alpha multiplied down the tree and clip masks pushed around their descendants.
+/// children), with group alpha multiplied down the tree and clip masks pushed around their descendants. A letterboxed
+/// canvas draws its bars first and clips its nodes to its safe area; a tiled image repeats its sprite, clipped to its
+/// rectangle.
 /// </summary>
 sealed class DrawListBuilder(StageHost host)
 {
@@ -19,9 +21,48 @@ sealed class DrawListBuilder(StageHost host)
         var canvases = m_order.Sort(host.RootCanvases);
         foreach (var canvas in canvases)
         {
-            if (canvas.Enabled && canvas.Node.ActiveInHierarchy)
+            if (!canvas.Enabled || !canvas.Node.ActiveInHierarchy)
+                continue;
+            if (!canvas.IsLetterboxed)
+            {
                 Visit(list, canvas.Node, 1);
+                continue;
+            }
+            AddBars(list, canvas);
+            PushClip(list, canvas.Viewport);
+            Visit(list, canvas.Node, 1);
+            PopClip(list);
         }
+    }
+
+    /// <summary>The screen beside the safe area: above and below it, or left and right of it.</summary>
+    void AddBars(DrawList list, Canvas canvas)
+    {
+        var color = canvas.Node.GetBehaviour<ScreenScaler>()?.BarColor ?? Color.Black;
+        var screen = host.Screen.Size;
+        var area = canvas.Viewport;
+        if (area.Width < screen.X)
+        {
+            AddBar(list, new Rect(0, 0, area.Min.X, screen.Y), color);
+            AddBar(list, Rect.FromMinMax(new Vector2(area.Max.X, 0), screen), color);
+        }
+        if (area.Height < screen.Y)
+        {
+            AddBar(list, new Rect(0, 0, screen.X, area.Min.Y), color);
+            AddBar(list, Rect.FromMinMax(new Vector2(0, area.Max.Y), screen), color);
+        }
+    }
+
+    static void AddBar(DrawList list, Rect bar, Color color)
+    {
+        if (bar.Width <= 0 || bar.Height <= 0)
+            return;
+        ref var item = ref list.Add(DrawKind.Quad);
+        item.Color = color;
+        item.BottomLeft = bar.Min;
+        item.TopLeft = new Vector2(bar.Min.X, bar.Max.Y);
+        item.TopRight = bar.Max;
+        item.BottomRight = new Vector2(bar.Max.X, bar.Min.Y);
     }
 
     void Visit(DrawList list, Node node, float alpha)
@@ -45,7 +86,7 @@ sealed class DrawListBuilder(StageHost host)
                 AddText(list, text, alpha);
         }
         if (clip)
-            PushClip(list, node);
+            PushClip(list, node.Rect.WorldBounds);
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
             Visit(list, children[i], alpha);
@@ -53,11 +94,16 @@ sealed class DrawListBuilder(StageHost host)
             PopClip(list);
     }
 
-    static void AddImage(DrawList list, Image image, float alpha)
+    void AddImage(DrawList list, Image image, float alpha)
     {
         var color = image.Color.WithAlpha(image.Color.A * alpha);
         if (color.A <= 0)
             return;
+        if (image.Tiled && image.Sprite != null)
+        {
+            AddTiles(list, image, color);
+            return;
+        }
         ref var item = ref list.Add(DrawKind.Quad);
         item.Node = image.Node;
         item.Sprite = image.Sprite;
@@ -87,9 +133,37 @@ sealed class DrawListBuilder(StageHost host)
         SetCorners(ref item, text.Rect, text.Rect.LocalRect);
     }
 
-    void PushClip(DrawList list, Node node)
+    /// <summary>
+    /// Copies of the sprite at its tile size, laid from the rectangle's centre outwards so that a wider or taller
+    /// rectangle shows more of the pattern rather than a stretched one; the copies at the edges are clipped.
+    /// </summary>
+    void AddTiles(DrawList list, Image image, Color color)
     {
-        var bounds = node.Rect.WorldBounds;
+        var rect = image.Rect;
+        var local = rect.LocalRect;
+        var tile = image.TileSizeInUnits;
+        if (tile.X <= 0 || tile.Y <= 0 || local.Width <= 0 || local.Height <= 0)
+            return;
+        var across = (int)MathF.Ceiling((local.Width / tile.X - 1) / 2);
+        var down = (int)MathF.Ceiling((local.Height / tile.Y - 1) / 2);
+        PushClip(list, rect.WorldBounds);
+        for (var row = -down; row <= down; row++)
+        {
+            for (var column = -across; column <= across; column++)
+            {
+                var centre = local.Center + new Vector2(column * tile.X, row * tile.Y);
+                ref var item = ref list.Add(DrawKind.Quad);
+                item.Node = image.Node;
+                item.Sprite = image.Sprite;
+                item.Color = color;
+                SetCorners(ref item, rect, new Rect(centre - tile / 2, tile));
+            }
+        }
+        PopClip(list);
+    }
+
+    void PushClip(DrawList list, Rect bounds)
+    {
         if (m_clips.Count > 0)
             bounds = bounds.Intersect(m_clips.Peek());
         m_clips.Push(bounds);

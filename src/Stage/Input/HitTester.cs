@@ -5,7 +5,8 @@ namespace Stage;
 /// <summary>
 /// Finds the node under a screen point: canvases from the highest sort order down, inside a canvas from the
 /// last drawn node to the first. A node is hit when it is active, has a graphic that is a pointer target,
-/// contains the point, is not clipped away, and no group above it lets pointers pass.
+/// contains the point, is not clipped away, and no group above it lets pointers pass. A letterboxed canvas takes no
+/// hits on its bars.
 /// </summary>
 sealed class HitTester(StageHost host)
 {
@@ -17,7 +18,7 @@ sealed class HitTester(StageHost host)
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
             var canvas = canvases[i];
-            if (!canvas.Enabled || !canvas.Node.ActiveInHierarchy)
+            if (!canvas.Enabled || !canvas.Node.ActiveInHierarchy || canvas.IsLetterboxed && !canvas.Viewport.Contains(point))
                 continue;
             var hit = Visit(canvas.Node, point);
             if (hit != null)

@@ -5,9 +5,10 @@ namespace Stage;
 public sealed partial class LayoutRect
 {
     Vector2 m_screenSize;
+    Vector2 m_screenCentre;
     float m_screenScale = 1;
 
-    /// <summary>Whether this is the rectangle of a root canvas, placed over the whole screen.</summary>
+    /// <summary>Whether this is the rectangle of a root canvas, placed over the screen or its canvas's safe area.</summary>
     public bool IsScreenRoot { get; private set; }
 
     /// <summary>The size of the parent's rectangle; a root that is not a canvas sits in the screen.</summary>
@@ -154,12 +155,15 @@ public sealed partial class LayoutRect
     /// <summary>Whether a world point lies inside the rectangle, rotation and scale included.</summary>
     public bool ContainsWorldPoint(Vector2 world) => TryWorldToLocal(world, out var local) && LocalRect.Contains(local);
 
-    internal void DriveByScreen(Vector2 screenSize, float scale)
+    /// <summary>Makes this the rectangle of a root canvas over an area of the screen (in pixels) at a scale factor.</summary>
+    internal void DriveByScreen(Rect area, float scale)
     {
-        if (IsScreenRoot && m_screenSize == screenSize && m_screenScale == scale)
+        var screenSize = area.Size;
+        if (IsScreenRoot && m_screenSize == screenSize && m_screenCentre == area.Center && m_screenScale == scale)
             return;
         IsScreenRoot = true;
         m_screenSize = screenSize;
+        m_screenCentre = area.Center;
         m_screenScale = scale;
         m_anchorMin = Vector2.Zero;
         m_anchorMax = Vector2.Zero;
@@ -200,7 +204,7 @@ public sealed partial class LayoutRect
         if (IsScreenRoot)
         {
             return Matrix4x4.CreateScale(m_screenScale, m_screenScale, 1)
-                * Matrix4x4.CreateTranslation(m_screenSize.X / 2, m_screenSize.Y / 2, 0);
+                * Matrix4x4.CreateTranslation(m_screenCentre.X, m_screenCentre.Y, 0);
         }
         var position = LocalPosition;
         // Depth plays no part in a flat layout; a depth scale of 0 would only make the matrix impossible to invert.

@@ -115,6 +115,54 @@ public sealed class DrawListBuilderTests : IDisposable
         Assert.Equal(1, item.Layout.LineCount);
     }
 
+    [Fact]
+    public void A_letterboxed_canvas_draws_its_bars_then_its_nodes_clipped_to_the_safe_area()
+    {
+        m_stage.Backend.ScreenSize = new Vector2(540, 960);
+        var scaler = m_canvas.GetBehaviour<ScreenScaler>()!;
+        scaler.MinAspect = 16 / 9f;
+        scaler.Mode = ScaleMode.Expand;
+        scaler.BarColor = Color.Black;
+        m_stage.AddImage(m_canvas, "Box", Vector2.Zero, new Vector2(1920, 1080));
+
+        var items = Draw();
+
+        Assert.Equal([DrawKind.Quad, DrawKind.Quad, DrawKind.PushClip, DrawKind.Quad, DrawKind.PopClip], items.Select(i => i.Kind));
+        Assert.Equal((new Vector2(0, 0), new Vector2(540, 328)), (items[0].BottomLeft, items[0].TopRight));
+        Assert.Equal((new Vector2(0, 632), new Vector2(540, 960)), (items[1].BottomLeft, items[1].TopRight));
+        Assert.Equal(Color.Black, items[0].Color);
+        Assert.Equal(new Rect(0, 328, 540, 304), items[2].Clip);
+        Assert.Equal(new Vector2(270, 480), (items[3].BottomLeft + items[3].TopRight) / 2);
+    }
+
+    [Fact]
+    public void A_tiled_image_repeats_its_sprite_from_the_centre_out_clipped_to_its_rectangle()
+    {
+        var node = m_stage.AddImage(m_canvas, "Wall", Vector2.Zero, new Vector2(500, 200));
+        var image = node.GetBehaviour<Image>()!;
+        image.Sprite = new Sprite("dots", new Texture(2, 2, new byte[16]));
+        image.Tiled = true;
+        image.TileSize = new Vector2(200, 200);
+
+        var items = Draw();
+
+        Assert.Equal([DrawKind.PushClip, DrawKind.Quad, DrawKind.Quad, DrawKind.Quad, DrawKind.PopClip], items.Select(i => i.Kind));
+        Assert.Equal(new Rect(355, 220, 250, 100), items[0].Clip);
+        Assert.Equal([330f, 430f, 530f], items.Where(i => i.Kind == DrawKind.Quad).Select(i => i.BottomLeft.X));
+        Assert.All(items.Where(i => i.Kind == DrawKind.Quad), i => Assert.Equal(100, i.TopRight.X - i.BottomLeft.X, 3));
+    }
+
+    [Fact]
+    public void A_tiled_image_without_a_tile_size_repeats_its_sprite_at_its_pixel_size()
+    {
+        var node = m_stage.AddImage(m_canvas, "Floor", Vector2.Zero, new Vector2(90, 30));
+        var image = node.GetBehaviour<Image>()!;
+        image.Sprite = new Sprite("tile", new Texture(30, 30, new byte[3600]));
+        image.Tiled = true;
+
+        Assert.Equal(3, Draw().Count(i => i.Kind == DrawKind.Quad));
+    }
+
     List<DrawItem> Draw()
     {
         m_stage.Host.Step();

@@ -56,6 +56,21 @@ public sealed class HitTesterTests : IDisposable
         Assert.Equal(hit ? ["Bar:Click"] : [], Journal.Entries);
     }
 
+    [Theory]
+    [InlineData(960, 540, "Wall:Click")]
+    [InlineData(960, 100, null)]
+    [InlineData(960, 1000, null)]
+    public void A_letterboxed_canvas_takes_no_hits_on_its_bars(float x, float y, string? expected)
+    {
+        m_stage.Backend.ScreenSize = new Vector2(1920, 1080);
+        m_canvas.GetBehaviour<ScreenScaler>()!.MinAspect = 2.4f;
+        Recorded(m_stage.AddImage(m_canvas, "Wall", Vector2.Zero, new Vector2(3000, 3000)));
+
+        Tap(new Vector2(x, y));
+
+        Assert.Equal(expected == null ? [] : [expected], Journal.Entries);
+    }
+
     [Fact]
     public void A_clip_mask_keeps_pointers_off_the_parts_of_its_descendants_outside_it()
     {

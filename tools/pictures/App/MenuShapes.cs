@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Pictures.App;
 
-/// <summary>The menu's shapes, each drawn at the size the menu shows it in canvas units, so nothing stretches but the wall.</summary>
+/// <summary>
+/// The menu's shapes, each drawn at the size the menu shows it in canvas units; on a screen of another shape the wall's
+/// gradient stretches, and the awning, the floor and the wall's pattern repeat.
+/// </summary>
 static class MenuShapes
 {
     static readonly SKColor s_woodLight = new(0xE8, 0xB0, 0x72);
@@ -12,6 +15,7 @@ static class MenuShapes
     public static readonly (string Name, int Width, int Height, Action<SKCanvas, int, int> Draw)[] All =
     [
         ("menu_wall", 960, 540, Wall),
+        ("menu_wall_pattern", 480, 480, WallPattern),
         ("awning", 1920, 190, Awning),
         ("menu_floor", 1920, 260, Floor),
         ("sign", 1160, 250, Sign),
@@ -24,24 +28,32 @@ static class MenuShapes
         ("off_mark", 170, 170, OffMark),
     ];
 
-    /// <summary>A soft mint wall, lighter at the top, with a faint pattern of little diamonds.</summary>
+    /// <summary>A soft mint wall, lighter at the top; it may stretch, as a gradient shows no pattern to stretch.</summary>
     static void Wall(SKCanvas canvas, int width, int height)
     {
         using var paint = new SKPaint { IsAntialias = true };
         paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, height),
             [new SKColor(0xF4, 0xFF, 0xF4), new SKColor(0xC8, 0xEE, 0xD6)], SKShaderTileMode.Clamp);
         canvas.DrawRect(0, 0, width, height, paint);
-        paint.Shader = null;
-        paint.Color = new SKColor(0xFF, 0xFF, 0xFF, 0x80);
-        for (var y = 20; y < height; y += 40)
+    }
+
+    /// <summary>
+    /// The wall's faint pattern of little diamonds in staggered rows, on clear ground. Its period (80) divides its
+    /// size, so copies laid side by side and one above the other join without a seam.
+    /// </summary>
+    static void WallPattern(SKCanvas canvas, int width, int height)
+    {
+        const int period = 80;
+        using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0xFF, 0xFF, 0xFF, 0x80) };
+        for (var y = period / 2; y < height; y += period)
         {
-            for (var x = (y / 40 % 2) * 20 + 10; x < width; x += 40)
+            for (var x = (y / period % 2) * period / 2 + period / 4; x < width; x += period)
             {
                 using var path = new SKPath();
-                path.MoveTo(x, y - 5);
-                path.LineTo(x + 5, y);
-                path.LineTo(x, y + 5);
-                path.LineTo(x - 5, y);
+                path.MoveTo(x, y - 10);
+                path.LineTo(x + 10, y);
+                path.LineTo(x, y + 10);
+                path.LineTo(x - 10, y);
                 path.Close();
                 canvas.DrawPath(path, paint);
             }
