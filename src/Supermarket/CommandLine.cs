@@ -15,7 +15,8 @@ public sealed record CommandLine
           --autoplay         the game plays itself through every scene and back to the menu
           --window WxH       window size in pixels, e.g. 1600x900
           --screenshot FILE  after the last frame, write a PNG of the window (needs --frames)
-          --monkey N         send N seeded random pointer events, following the scenes (needs --headless)
+          --monkey N         send N seeded random pointer events, following the scenes (headless, or in the
+                             window through its input)
           --seed S           the monkey's seed (default 1)
           --promo-feed URL   feed of the promotion strip and popup (empty: none)
           --banner-feed URL  feed of the rotating promotion banner (empty: none)
@@ -134,9 +135,9 @@ public sealed record CommandLine
     {
         error = (options.Headless, options.Frames ?? options.Monkey ?? (options.Autoplay ? 0 : null), options.Screenshot) switch
         {
-            (false, _, _) when options.Monkey != null => "--monkey needs --headless",
             (true, _, _) when options.Gallery != null => "--gallery needs a window; leave out --headless",
-            (true, _, _) when options.Monkey != null && options.Frames != null => "--monkey counts events; leave out --frames",
+            (_, _, _) when options.Monkey != null && options.Frames != null => "--monkey counts events; leave out --frames",
+            (_, _, _) when options.Monkey != null && options.Gallery != null => "--monkey and --gallery each drive the game; give one",
             (_, _, _) when options.Monkey != null && options.Autoplay => "--monkey and --autoplay each play the game; give one",
             (true, null, _) => "--headless needs --frames N, --monkey N or --autoplay",
             (true, _, not null) => "--screenshot needs a window; leave out --headless",

@@ -41,8 +41,8 @@ public static class Program
         using var signals = new QuitSignals();
         try
         {
-            if (options.Monkey != null)
-                return RunMonkey(options, output);
+            if (options.Monkey != null && options.Headless)
+                return RunMonkey(options, output, signals);
             if (options.Gallery != null)
                 return GalleryShots.Run(options.Gallery, options, output, errors);
             return options.Headless ? RunHeadless(options, output, signals) : Windowed.Run(options, output, errors, signals);
@@ -121,12 +121,18 @@ public static class Program
         return 0;
     }
 
-    static int RunMonkey(CommandLine options, TextWriter output)
+    static int RunMonkey(CommandLine options, TextWriter output, QuitSignals signals)
     {
         var backend = new HeadlessBackend();
         // Its faults are printed below; the log file keeps every line.
         using var host = new StageHost(HostOptions(options, backend, logToConsole: false));
-        var report = new Monkey(host, backend, options.Seed).Run(options.Scene, options.Monkey!.Value);
+        var monkey = new Monkey(host, backend, options.Seed) { Tour = true, StopRequested = () => signals.Requested };
+        return ReportMonkey(monkey.Run(options.Scene, options.Monkey!.Value), output);
+    }
+
+    /// <summary>Prints a monkey run's faults and its summary line; the exit code says whether it found any.</summary>
+    internal static int ReportMonkey(MonkeyReport report, TextWriter output)
+    {
         foreach (var fault in report.Faults)
             Say(output, $"fault: {fault}");
         foreach (var save in report.InvalidSaves)

@@ -8,15 +8,17 @@ static class Windowed
 {
     public static int Run(CommandLine options, TextWriter output, TextWriter errors, QuitSignals signals)
     {
-        // The window exists before the host, so both share one log from the start.
-        var log = new Log { WriteToConsole = true };
+        // The window exists before the host, so both share one log from the start; a monkey prints its own faults.
+        var log = new Log { WriteToConsole = options.Monkey == null };
         var backend = DesktopBackend.TryCreate(DesktopOptionsFor(options), log, out var error);
         if (backend == null)
         {
             Program.Say(errors, $"error: {error}");
             return Program.ExitNoDisplay;
         }
-        using var host = new StageHost(Program.HostOptions(options, backend, log));
+        using var host = new StageHost(Program.HostOptions(options, backend, log, logToConsole: options.Monkey == null));
+        if (options.Monkey != null)
+            return RunMonkey(options, host, backend, output, signals);
         host.Start(options.Scene);
         var attract = options.Autoplay ? new AttractMode(host, output) : null;
         backend.PointerSource = attract;
@@ -31,6 +33,17 @@ static class Windowed
         if (options.Screenshot != null)
             backend.SaveScreenshot(options.Screenshot);
         return 0;
+    }
+
+    /// <summary>
+    /// The monkey's hands as a pointer source of the window's own input, merged after the mouse and the touches. The
+    /// tour that makes a headless run's memory figures fair is left out: at the window's pace it would take minutes.
+    /// </summary>
+    static int RunMonkey(CommandLine options, StageHost host, DesktopBackend backend, TextWriter output, QuitSignals signals)
+    {
+        var monkey = new Monkey(host, options.Seed) { StopRequested = () => signals.Requested };
+        backend.PointerSource = monkey;
+        return Program.ReportMonkey(monkey.Run(options.Scene, options.Monkey!.Value), output);
     }
 
     static DesktopOptions DesktopOptionsFor(CommandLine options) => new()

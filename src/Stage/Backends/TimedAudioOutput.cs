@@ -2,10 +2,14 @@ namespace Stage;
 
 /// <summary>
 /// Sound output without a device: every voice "plays" for its clip's length in frame time, so voices end
-/// and free themselves exactly as they would with sound. Also records what was played.
+/// and free themselves exactly as they would with sound. Also records what was played, the latest sounds only, so
+/// a long windowless run does not grow with every sound it plays.
 /// </summary>
 public sealed class TimedAudioOutput : IAudioOutput
 {
+    /// <summary>How many of the latest sounds the record keeps at least; it never holds more than twice this.</summary>
+    public const int KeptSounds = 4096;
+
     sealed class Voice
     {
         public AudioClip Clip = null!;
@@ -20,12 +24,16 @@ public sealed class TimedAudioOutput : IAudioOutput
     int m_next = 1;
     long m_frame;
 
+    /// <summary>The sounds played, oldest first: every one until the record is full, then at least the latest <see cref="KeptSounds"/>.</summary>
     public IReadOnlyList<PlayedSound> Played => m_played;
 
     public int Play(AudioClip clip, float volume, bool loop)
     {
         var handle = m_next++;
         m_voices[handle] = new Voice { Clip = clip, Volume = volume, Loop = loop, Playing = true };
+        // The oldest half goes at once, so a sound played costs no copy of the record most of the time.
+        if (m_played.Count == 2 * KeptSounds)
+            m_played.RemoveRange(0, KeptSounds);
         m_played.Add(new PlayedSound(clip.Name, volume, loop, m_frame));
         return handle;
     }

@@ -1,64 +1,183 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Korvath.Locale;
 using Stage;
 
 namespace Supermarket;
 
 /// <summary>
-/// Runs seeded random hands over a headless host for a number of pointer events, following the scenes wherever the
-/// buttons it hits take it, and reports exceptions, error lines, the scenes shown, the saves' health and memory.
+/// Runs seeded random hands over a host for a number of pointer events, following the scenes wherever the buttons it
+/// hits take it, and reports exceptions, error lines, the scenes shown, the saves' health and memory. Headless, it
+/// hands each frame's states to the headless backend's script; in the window it is the backend's pointer source,
+/// merged after the mouse and the touches.
 /// </summary>
-public sealed class Monkey(StageHost host, HeadlessBackend backend, int seed)
+public sealed class Monkey : IPointerSource
 {
-    // A gesture that keeps the script busy longer than this has stuck; the run goes on with the next.
-    const int MaxFramesPerGesture = 400;
+    /// <summary>The first finger's pointer id in the window, clear of the mouse's, the touches' and the autoplay hand's.</summary>
+    public const int WindowPointers = 2000;
 
-    readonly MonkeyHands m_hands = new(backend, seed);
+    /// <summary>How many times a run measures memory, at even steps of its events.</summary>
+    public const int MemorySamples = 10;
+
+    /// <summary>Frames each scene shows in each language on the tour: one to load it, the rest to lay out and draw it.</summary>
+    const int TourFrames = 4;
+
+    readonly StageHost m_host;
+    readonly HeadlessBackend? m_backend;
+    readonly MonkeyHands m_hands;
+    readonly List<PointerState> m_frame = [];
+    readonly int m_seed;
+    readonly int m_firstPointer;
+
+    /// <summary>A monkey that drives a headless host through its backend's script.</summary>
+    public Monkey(StageHost host, HeadlessBackend backend, int seed)
+        : this(host, seed, firstPointer: 0) => m_backend = backend;
+
+    /// <summary>A monkey for a window: the caller makes it the desktop backend's pointer source before the run.</summary>
+    public Monkey(StageHost host, int seed)
+        : this(host, seed, WindowPointers)
+    {
+    }
+
+    Monkey(StageHost host, int seed, int firstPointer)
+    {
+        m_host = host;
+        m_seed = seed;
+        m_firstPointer = firstPointer;
+        m_hands = new MonkeyHands(seed);
+    }
+
+    /// <summary>Asked before each frame; a run ends early, quitting and checking the saves as usual, once it says so.</summary>
+    public Func<bool> StopRequested { get; init; } = () => false;
+
+    /// <summary>
+    /// Whether every scene of the build list shows once in every language before the hands start, so each picture,
+    /// sound, text and font page a run could meet has loaded before memory is first measured; its error lines
+    /// count as the run's, its scenes are not counted as visited.
+    /// </summary>
+    public bool Tour { get; init; }
 
     /// <summary>Starts the host in a scene (or the first), sends the events, quits so the scene saves, then checks the saves.</summary>
     public MonkeyReport Run(string? scene, int events)
     {
-        var report = new MonkeyReport { Seed = seed };
-        host.Log.Written += line => Count(report, line);
-        host.SceneLoaded += info => report.Visit(info.Name);
-        host.Start(scene);
-        // Memory at the start is taken once the first tenth has loaded the pictures and fonts the scenes share.
-        var warmUp = events / 10;
-        while (report.Events < warmUp && !host.CloseRequested)
-            Play(report);
-        (report.ManagedStart, report.ResidentStart) = Memory();
-        while (report.Events < events && !host.CloseRequested)
-            Play(report);
-        (report.ManagedEnd, report.ResidentEnd) = Memory();
-        host.Quit();
-        CheckSaves(host.Data.Path, report);
+        var report = new MonkeyReport { Seed = m_seed };
+        void Count(LogLine line) => CountLine(report, line);
+        void Visit(SceneInfo info) => report.Visit(info.Name);
+        m_host.Log.Written += Count;
+        try
+        {
+            m_host.Start(scene);
+            if (Tour)
+                ShowEveryScene(scene ?? m_host.Scenes.NameAt(0)!, report);
+            m_host.SceneLoaded += Visit;
+            Play(events, report);
+        }
+        finally
+        {
+            m_host.Log.Written -= Count;
+            m_host.SceneLoaded -= Visit;
+        }
+        CheckSaves(m_host.Data.Path, report);
         return report;
     }
 
-    void Play(MonkeyReport report)
+    /// <summary>Called by the desktop backend once a frame, after the mouse and the touches: the fingers' states this frame.</summary>
+    public void AddPointers(List<PointerState> pointers)
     {
-        report.Events += m_hands.Gesture(host.Roots);
-        for (var frame = 0; backend.PendingSteps > 0 && frame < MaxFramesPerGesture; frame++)
+        foreach (var state in m_frame)
+            pointers.Add(state with { Id = state.Id + m_firstPointer });
+    }
+
+    void Play(int events, MonkeyReport report)
+    {
+        var nextSample = events / MemorySamples;
+        while ((report.Events < events || m_hands.IsBusy) && !m_host.CloseRequested && !StopRequested())
+        {
+            if (!m_hands.IsBusy)
+                report.Events += m_hands.Gesture(m_host.Roots, m_host.Screen.Size);
+            Feed();
             Step(report);
-        Step(report);
+            report.Visit(m_host.CurrentScene.Name);
+            if (!m_hands.IsBusy && report.Events >= nextSample)
+            {
+                report.Samples.Add(Memory(report.Events));
+                nextSample += Math.Max(1, events / MemorySamples);
+            }
+        }
+        m_host.Quit();
+    }
+
+    /// <summary>This frame's states: headless into the backend's script, in the window kept for the backend to ask.</summary>
+    void Feed()
+    {
+        m_hands.NextFrame(m_frame);
+        if (m_backend == null)
+            return;
+        if (m_frame.Count == 0)
+            m_backend.Wait(1);
+        else
+            m_backend.States([.. m_frame]);
     }
 
     void Step(MonkeyReport report)
     {
         try
         {
-            host.Step();
+            m_host.Step();
         }
         catch (Exception e) when (e is not ContentException)
         {
             report.Exceptions++;
-            report.AddFault($"frame {host.Time.Frame} in {host.CurrentScene.Name}: {e}");
+            report.AddFault($"frame {m_host.Time.Frame} in {m_host.CurrentScene.Name}: {e}");
         }
         report.Frames++;
-        report.Visit(host.CurrentScene.Name);
     }
 
-    static void Count(MonkeyReport report, LogLine line)
+    /// <summary>The tour: each scene of the build list in each language the game has texts for, then back to the start.</summary>
+    void ShowEveryScene(string start, MonkeyReport report)
+    {
+        if (FindLocale() is { } locale)
+            ShowInEveryLanguage(locale, report);
+        else
+            ShowScenes(report);
+        Show(start, report);
+    }
+
+    void ShowInEveryLanguage(LocalizationManager locale, MonkeyReport report)
+    {
+        var shown = locale.Lang;
+        foreach (var language in Enum.GetNames<LocaleCode>())
+        {
+            if (!locale.HasLanguage(language))
+                continue;
+            locale.Lang = language;
+            ShowScenes(report);
+        }
+        locale.Lang = shown;
+    }
+
+    void ShowScenes(MonkeyReport report)
+    {
+        foreach (var scene in m_host.Scenes.Names)
+            Show(scene, report);
+    }
+
+    void Show(string scene, MonkeyReport report)
+    {
+        m_host.LoadScene(scene);
+        for (var frame = 0; frame < TourFrames; frame++)
+            Step(report);
+    }
+
+    LocalizationManager? FindLocale()
+    {
+        var found = new List<LocalizationManager>();
+        foreach (var root in m_host.Roots)
+            root.GetBehavioursInDescendants(found, includeInactive: true);
+        return found.Count > 0 ? found[0] : null;
+    }
+
+    static void CountLine(MonkeyReport report, LogLine line)
     {
         if (line.Level != LogLevel.Error)
             return;
@@ -69,14 +188,16 @@ public sealed class Monkey(StageHost host, HeadlessBackend backend, int seed)
         report.AddFault(line.Message);
     }
 
-    /// <summary>Managed memory after a full collection, and the process's resident set.</summary>
-    static (long Managed, long Resident) Memory()
+    /// <summary>
+    /// Managed memory and the process's resident set after a full collection that also gives the collector's free
+    /// memory back to the system, so the figure is what the game holds rather than what the collector keeps in hand.
+    /// </summary>
+    static MemorySample Memory(int events)
     {
-        GC.Collect();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
-        GC.Collect();
         using var process = Process.GetCurrentProcess();
-        return (GC.GetTotalMemory(forceFullCollection: true), process.WorkingSet64);
+        return new MemorySample(events, GC.GetTotalMemory(forceFullCollection: false), process.WorkingSet64);
     }
 
     /// <summary>Every save in the data folder still parses, and none was kept aside as unusable.</summary>

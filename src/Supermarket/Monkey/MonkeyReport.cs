@@ -1,6 +1,8 @@
+using System.Globalization;
+
 namespace Supermarket;
 
-/// <summary>What a monkey run found: its faults, the scenes it saw and the memory before and after.</summary>
+/// <summary>What a monkey run found: its faults, the scenes it saw and the memory it measured as it went.</summary>
 public sealed class MonkeyReport
 {
     /// <summary>How many of the first faults are kept word for word, so a long run that goes wrong stays small.</summary>
@@ -25,20 +27,24 @@ public sealed class MonkeyReport
     /// <summary>The first faults' texts: error lines and exceptions.</summary>
     public List<string> Faults { get; } = [];
 
-    public long ManagedStart { get; set; }
+    /// <summary>The memory measured at each tenth of the events, the last once they were all sent.</summary>
+    public List<MemorySample> Samples { get; } = [];
 
-    public long ManagedEnd { get; set; }
+    /// <summary>
+    /// The start of the growth figures: memory once the first half of the events has shown the scenes the hands
+    /// reach and warmed the code they run, so what the second half adds is what a longer run keeps adding.
+    /// </summary>
+    public MemorySample Start => Samples.Count > 1 ? Samples[Samples.Count / 2 - 1] : Samples.FirstOrDefault();
 
-    public long ResidentStart { get; set; }
-
-    public long ResidentEnd { get; set; }
+    public MemorySample End => Samples.LastOrDefault();
 
     public bool Clean => Exceptions == 0 && ErrorLines == 0 && InvalidSaves.Count == 0;
 
-    /// <summary>Managed memory's growth from start to end, as a fraction of the start.</summary>
-    public double ManagedGrowth => ManagedStart > 0 ? (ManagedEnd - ManagedStart) / (double)ManagedStart : 0;
+    /// <summary>Managed memory's growth over the second half, as a fraction of its start.</summary>
+    public double ManagedGrowth => Growth(Start.Managed, End.Managed);
 
-    public double ResidentGrowth => ResidentStart > 0 ? (ResidentEnd - ResidentStart) / (double)ResidentStart : 0;
+    /// <summary>The resident set's growth over the second half, as a fraction of its start.</summary>
+    public double ResidentGrowth => Growth(Start.Resident, End.Resident);
 
     public void AddFault(string text)
     {
@@ -55,12 +61,15 @@ public sealed class MonkeyReport
             ScenesVisited.Add(scene);
     }
 
-    /// <summary>The one summary line a headless run prints.</summary>
+    /// <summary>The one summary line a run prints.</summary>
     public string Summary() =>
         $"monkey seed {Seed}: {Events} events in {Frames} frames, {Exceptions} exceptions, {ErrorLines} error lines, "
         + $"{InvalidSaves.Count} invalid saves; scenes visited ({ScenesVisited.Count}): {string.Join(", ", ScenesVisited)}; "
-        + $"memory managed {Megabytes(ManagedStart)} -> {Megabytes(ManagedEnd)} MB ({ManagedGrowth:+0.0%;-0.0%}), "
-        + $"resident {Megabytes(ResidentStart)} -> {Megabytes(ResidentEnd)} MB ({ResidentGrowth:+0.0%;-0.0%})";
+        + $"memory over the second half managed {Megabytes(Start.Managed)} -> {Megabytes(End.Managed)} MB ({ManagedGrowth:+0.0%;-0.0%}), "
+        + $"resident {Megabytes(Start.Resident)} -> {Megabytes(End.Resident)} MB ({ResidentGrowth:+0.0%;-0.0%}); "
+        + $"resident by tenth {string.Join(" ", Samples.Select(s => Megabytes(s.Resident)))} MB";
 
-    static string Megabytes(long bytes) => (bytes / (1024.0 * 1024.0)).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
+    static double Growth(long start, long end) => start > 0 ? (end - start) / (double)start : 0;
+
+    static string Megabytes(long bytes) => (bytes / (1024.0 * 1024.0)).ToString("0.0", CultureInfo.InvariantCulture);
 }
