@@ -1,3 +1,3 @@
 using BenchmarkDotNet.Running;
 
-BenchmarkSwitcher.FromAssembly(typeof(Korvath.Bench.TweenUpdateBenchmark).Assembly).Run(args);
+BenchmarkSwitcher.FromAssembly(typeof(Korvath.Bench.MixedTweenBenchmark).Assembly).Run(args);

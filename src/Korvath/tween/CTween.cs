@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stage;
 
 namespace Korvath.Tween;
@@ -6,11 +7,10 @@ namespace Korvath.Tween;
 /// Binds a segment player to one tween target and applies the interpolated value every frame it is updated.
 /// A tween whose target could not be made (logged when it was built) never plays.
 /// </summary>
-public sealed class CTween<T> where T : ITweenTargetData, new()
+public sealed partial class CTween<T> where T : ITweenTargetData, new()
 {
     readonly ITweenTarget<T>? m_target;
     readonly T m_values = new();
-    TweenLerper? m_lerper;
     bool m_isPaused;
 
     /// <summary>Tweens the element that <paramref name="type"/> names on <paramref name="node"/>.</summary>
@@ -41,25 +41,29 @@ public sealed class CTween<T> where T : ITweenTargetData, new()
     }
 
     public CTween(ITweenTarget<T> target, TweenLerpData segment)
-        : this(target, [segment], new LoopData(0))
+        : this(target, "")
     {
+        Play(segment, new LoopData(0));
     }
 
     public string Id { get; internal set; }
 
-    /// <summary>The element's current value (read from it), or sets and applies a value.</summary>
+    /// <summary>The element's current value (read from it, in a new array), or sets and applies a value.</summary>
     public float[] Values
     {
-        get => m_target == null ? m_values.TargetData : m_target.GetTargetData(m_values).TargetData;
+        get
+        {
+            if (m_target == null)
+                return m_values.TargetData;
+            var value = ReadValue(out var lanes);
+            return TweenValue.ToArray(value, lanes);
+        }
         set
         {
             m_values.TargetData = value;
             Apply();
         }
     }
-
-    /// <summary>Whether a play is under way, paused or not.</summary>
-    public bool IsPlaying => m_lerper != null;
 
     /// <summary>Whether the tween has an element to write to.</summary>
     internal bool HasTarget => m_target != null;
@@ -70,24 +74,36 @@ public sealed class CTween<T> where T : ITweenTargetData, new()
         Stop();
         if (m_target == null)
             return;
-        m_lerper = new TweenLerper(m_values, segments, loopData);
+        Verify.That(segments.Length > 0, "a tween needs at least one segment");
+        var storage = Reserve(segments.Length);
+        for (var i = 0; i < segments.Length; i++)
+            storage[i] = segments[i].ToSegment();
+        Start(segments.Length, segments[0].Lanes, loopData);
     }
 
-    public void Play(TweenLerpData segment, LoopData loopData) => Play([segment], loopData);
+    public void Play(TweenLerpData segment, LoopData loopData)
+    {
+        Stop();
+        if (m_target == null)
+            return;
+        Reserve(1)[0] = segment.ToSegment();
+        Start(1, segment.Lanes, loopData);
+    }
 
     public void Pause() => m_isPaused = true;
 
     public void Resume() => m_isPaused = false;
 
     /// <summary>Drops the play; the element keeps its current value.</summary>
-    public void Stop() => m_lerper = null;
+    public void Stop() => IsPlaying = false;
 
     /// <summary>When playing, applies the last segment's end and stops.</summary>
     public void FastForward()
     {
-        if (m_lerper == null)
+        if (!IsPlaying)
             return;
-        m_lerper.FastForward();
+        m_values.CurIdx = m_count - 1;
+        SetDone();
         Apply();
         Stop();
     }
@@ -97,17 +113,40 @@ public sealed class CTween<T> where T : ITweenTargetData, new()
     {
         if (m_isPaused)
             return true;
-        if (m_lerper == null)
+        if (!IsPlaying)
             return false;
-        if (m_lerper.Lerping(dt))
+        if (Lerping(dt))
         {
             Apply();
             return true;
         }
-        m_lerper.SetDone();
+        SetDone();
         Apply();
         Stop();
         return false;
+    }
+
+    /// <summary>The element's current value and how many numbers it has, read without allocating; none when the tween has no target.</summary>
+    internal Vector4 ReadValue(out int lanes)
+    {
+        if (m_target == null)
+        {
+            lanes = m_values.Lanes;
+            return m_values.Value;
+        }
+        // Reading must not change how many numbers the running play writes.
+        var playing = m_values.Lanes;
+        var read = m_target.GetTargetData(m_values);
+        lanes = read.Lanes;
+        m_values.Lanes = playing;
+        return read.Value;
+    }
+
+    /// <summary>Sets and applies a value of <paramref name="lanes"/> numbers, without allocating.</summary>
+    internal void WriteValue(Vector4 value, int lanes)
+    {
+        m_values.Read(value, lanes);
+        Apply();
     }
 
     void Apply() => m_target?.SetTargetData(m_values);

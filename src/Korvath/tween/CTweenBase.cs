@@ -42,20 +42,16 @@ public abstract class CTweenBase<T> : ITween where T : ITweenTargetData, new()
     {
         if (!m_tween.HasTarget || records.Length == 0)
             return;
-        var start = m_tween.Values;
-        var segments = new TweenLerpData[records.Length];
+        var start = m_tween.ReadValue(out var lanes);
+        var segments = m_tween.Reserve(records.Length);
         for (var i = 0; i < records.Length; i++)
         {
-            var end = records[i].Values();
-            if (records[i].Tween.m_tweenType == TweenType.By)
-            {
-                for (var j = 0; j < end.Length; j++)
-                    end[j] += start[j];
-            }
-            segments[i] = new TweenLerpData(start, end, records[i].Tween);
+            var tween = records[i].Tween;
+            var end = tween.m_tweenType == TweenType.By ? records[i].Value + start : records[i].Value;
+            segments[i] = new TweenSegment(start, end, tween);
             start = end;
         }
-        m_tween.Play(segments, m_loop);
+        m_tween.Start(records.Length, lanes, m_loop);
     }
 
     public void FastForward() => m_tween.FastForward();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stage;
 
 namespace Korvath.Tween;
@@ -55,16 +56,16 @@ public sealed class CTweenFade : CTweenBase<TweenFadeData>
         if (!m_tween.HasTarget || m_data.Length == 0)
             return;
         if (m_shouldFlipOnStart)
-            m_tween.Values = [m_data[^1].m_alpha < 1 ? 1 : 0];
-        var start = m_tween.Values[0];
-        var segments = new TweenLerpData[m_data.Length];
+            m_tween.WriteValue(new Vector4(m_data[^1].m_alpha < 1 ? 1 : 0, 0, 0, 0), 1);
+        var start = m_tween.ReadValue(out _).X;
+        var segments = m_tween.Reserve(m_data.Length);
         for (var i = 0; i < m_data.Length; i++)
         {
             var record = m_data[i];
             var end = record.m_tween.m_tweenType == TweenType.By ? start + record.m_alpha : record.m_alpha;
-            segments[i] = new TweenLerpData(start, end, record.m_tween);
+            segments[i] = new TweenSegment(new Vector4(start, 0, 0, 0), new Vector4(end, 0, 0, 0), record.m_tween);
             start = end;
         }
-        m_tween.Play(segments, m_loop);
+        m_tween.Start(m_data.Length, 1, m_loop);
     }
 }

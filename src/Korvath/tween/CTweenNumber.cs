@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stage;
 
 namespace Korvath.Tween;
@@ -28,7 +29,8 @@ public sealed class CTweenNumber : CTweenBase<TweenNumberData>
     {
         if (!m_tween.HasTarget)
             return;
-        var segment = new TweenLerpData(m_data.m_from, m_data.m_to, new TweenData(TweenType.To, m_data.m_easeType, m_data.m_timeData));
-        m_tween.Play(segment, m_loop);
+        var tween = new TweenData(TweenType.To, m_data.m_easeType, m_data.m_timeData);
+        m_tween.Reserve(1)[0] = new TweenSegment(new Vector4(m_data.m_from, 0, 0, 0), new Vector4(m_data.m_to, 0, 0, 0), tween);
+        m_tween.Start(1, 1, m_loop);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stage;
 
 namespace Korvath.Tween;
@@ -41,17 +42,17 @@ public sealed class CTweenRotation : CTweenBase<TweenRotationData>
     {
         if (!m_tween.HasTarget || m_data.Length == 0)
             return;
-        var start = m_tween.Values[0];
-        var segments = new TweenLerpData[m_data.Length];
+        var start = m_tween.ReadValue(out _).X;
+        var segments = m_tween.Reserve(m_data.Length);
         for (var i = 0; i < m_data.Length; i++)
         {
             var record = m_data[i];
             var from = Normalise(start);
             var end = record.m_tween.m_tweenType == TweenType.By ? from + record.m_rotation : record.m_rotation;
-            segments[i] = new TweenLerpData(from, end, record.m_tween);
+            segments[i] = new TweenSegment(new Vector4(from, 0, 0, 0), new Vector4(end, 0, 0, 0), record.m_tween);
             start = end;
         }
-        m_tween.Play(segments, m_loop);
+        m_tween.Start(m_data.Length, 1, m_loop);
     }
 
     static float Normalise(float angle) => angle > 180 ? angle - 360 : angle;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stage;
 
 namespace Korvath.Tween;
@@ -22,5 +23,5 @@ public struct ColorData : IVectorSegment
 
     public readonly TweenData Tween => m_tween;
 
-    public readonly float[] Values() => [m_color.R, m_color.G, m_color.B, m_color.A];
+    public readonly Vector4 Value => new(m_color.R, m_color.G, m_color.B, m_color.A);
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Korvath.Tween;
 
 /// <summary>A segment record whose value is several numbers, such as a position, a scale or a colour.</summary>
@@ -5,6 +7,6 @@ public interface IVectorSegment
 {
     TweenData Tween { get; }
 
-    /// <summary>The segment's value: its end, or the offset from its start for a relative segment.</summary>
-    float[] Values();
+    /// <summary>The segment's value, in the first numbers of a vector: its end, or the offset from its start for a relative segment.</summary>
+    Vector4 Value { get; }
 }

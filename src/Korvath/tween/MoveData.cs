@@ -32,5 +32,5 @@ public struct MoveData : IVectorSegment
 
     public readonly TweenData Tween => m_tween;
 
-    public readonly float[] Values() => [m_pos.X, m_pos.Y];
+    public readonly Vector4 Value => new(m_pos, 0, 0);
 }

@@ -26,5 +26,5 @@ public struct ScaleData : IVectorSegment
 
     public readonly TweenData Tween => m_tween;
 
-    public readonly float[] Values() => [m_scale.X, m_scale.Y];
+    public readonly Vector4 Value => new(m_scale, 0, 0);
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stage;
 
 namespace Korvath.Tween;
@@ -9,13 +10,13 @@ public sealed class TargetAlphaGroup(GroupAlpha alphaGroup) : ITweenTarget<Tween
 
     public TweenFadeData GetTargetData(TweenFadeData data)
     {
-        data.TargetData = [m_alphaGroup.Alpha];
+        data.Read(new Vector4(m_alphaGroup.Alpha, 0, 0, 0), 1);
         return data;
     }
 
     public void SetTargetData(TweenFadeData data)
     {
-        var alpha = data.TargetData[0];
+        var alpha = data.Value.X;
         m_alphaGroup.Interactable = alpha >= 1;
         m_alphaGroup.BlocksPointer = alpha >= 1;
         m_alphaGroup.Alpha = alpha;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stage;
 
 namespace Korvath.Tween;
@@ -14,18 +15,29 @@ public abstract class TargetGraphic(Graphic graphic) :
 
     public TweenFadeData GetTargetData(TweenFadeData data)
     {
-        data.TargetData = [m_graphic.Color.A];
+        data.Read(new Vector4(m_graphic.Color.A, 0, 0, 0), 1);
         return data;
     }
 
-    public void SetTargetData(TweenFadeData data) => m_graphic.Color = m_graphic.Color.WithAlpha(data.TargetData[0]);
+    public void SetTargetData(TweenFadeData data) => m_graphic.Color = m_graphic.Color.WithAlpha(data.Value.X);
 
     public TweenColorData GetTargetData(TweenColorData data)
     {
-        data.TargetData = m_graphic.Color.ToFloats();
+        var color = m_graphic.Color;
+        data.Read(new Vector4(color.R, color.G, color.B, color.A), 4);
         return data;
     }
 
     /// <summary>Replaces r, g, b, a in that order by the first up to four values; the other channels keep theirs.</summary>
-    public void SetTargetData(TweenColorData data) => m_graphic.Color = ImageExtensions.WithChannels(m_graphic.Color, data.TargetData);
+    public void SetTargetData(TweenColorData data)
+    {
+        var value = data.Value;
+        var color = m_graphic.Color;
+        var lanes = data.Lanes;
+        m_graphic.Color = new Color(
+            lanes > 0 ? value.X : color.R,
+            lanes > 1 ? value.Y : color.G,
+            lanes > 2 ? value.Z : color.B,
+            lanes > 3 ? value.W : color.A);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stage;
 
 namespace Korvath.Tween;
@@ -8,29 +9,30 @@ public sealed class TargetImage(Image image) : TargetGraphic(image),
     ITweenTarget<TweenRotationData>,
     ITweenTarget<TweenScaleData>
 {
-    readonly Image m_image = image;
+    readonly LayoutRect m_rect = image.Rect;
+    WorldRotationSetter m_rotation;
 
     public TweenMoveData GetTargetData(TweenMoveData data)
     {
-        data.TargetData = m_image.Rect.Pos().ToFloats();
+        data.Read(new Vector4(m_rect.AnchoredPosition, 0, 0), 2);
         return data;
     }
 
-    public void SetTargetData(TweenMoveData data) => m_image.Rect.SetPos(data.TargetData);
+    public void SetTargetData(TweenMoveData data) => m_rect.AnchoredPosition = new Vector2(data.Value.X, data.Value.Y);
 
     public TweenRotationData GetTargetData(TweenRotationData data)
     {
-        data.TargetData = [m_image.Rect.Rotation()];
+        data.Read(new Vector4(m_rect.Rotation(), 0, 0, 0), 1);
         return data;
     }
 
-    public void SetTargetData(TweenRotationData data) => m_image.Rect.SetRotation(data.TargetData);
+    public void SetTargetData(TweenRotationData data) => m_rotation.Set(m_rect, data.Value.X);
 
     public TweenScaleData GetTargetData(TweenScaleData data)
     {
-        data.TargetData = m_image.Rect.Scale().ToFloats();
+        data.Read(new Vector4(m_rect.Scale(), 0, 0), 2);
         return data;
     }
 
-    public void SetTargetData(TweenScaleData data) => m_image.Rect.SetScale(data.TargetData);
+    public void SetTargetData(TweenScaleData data) => m_rect.SetScale(new Vector2(data.Value.X, data.Value.Y));
 }

@@ -19,7 +19,7 @@ public sealed class TargetText(Text text) : TargetGraphic(text), ITweenTarget<Tw
     public void SetTargetData(TweenNumberData data)
     {
         // Adding 0 turns a rounded -0 into 0, which would otherwise show as "-0".
-        var number = MathF.Round(data.TargetData[0], MidpointRounding.ToEven) + 0f;
+        var number = MathF.Round(data.Value.X, MidpointRounding.ToEven) + 0f;
         if (number == m_shownNumber && ReferenceEquals(m_text.Value, m_shownText))
             return;
         m_shownNumber = number;

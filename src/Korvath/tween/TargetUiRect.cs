@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stage;
 
 namespace Korvath.Tween;
@@ -9,28 +10,29 @@ public sealed class TargetUiRect(LayoutRect uiRect) :
     ITweenTarget<TweenScaleData>
 {
     readonly LayoutRect m_uiRect = uiRect;
+    WorldRotationSetter m_rotation;
 
     public TweenMoveData GetTargetData(TweenMoveData data)
     {
-        data.TargetData = m_uiRect.Pos().ToFloats();
+        data.Read(new Vector4(m_uiRect.AnchoredPosition, 0, 0), 2);
         return data;
     }
 
-    public void SetTargetData(TweenMoveData data) => m_uiRect.SetPos(data.TargetData);
+    public void SetTargetData(TweenMoveData data) => m_uiRect.AnchoredPosition = new Vector2(data.Value.X, data.Value.Y);
 
     public TweenRotationData GetTargetData(TweenRotationData data)
     {
-        data.TargetData = [m_uiRect.Rotation()];
+        data.Read(new Vector4(m_uiRect.Rotation(), 0, 0, 0), 1);
         return data;
     }
 
-    public void SetTargetData(TweenRotationData data) => m_uiRect.SetRotation(data.TargetData);
+    public void SetTargetData(TweenRotationData data) => m_rotation.Set(m_uiRect, data.Value.X);
 
     public TweenScaleData GetTargetData(TweenScaleData data)
     {
-        data.TargetData = m_uiRect.Scale().ToFloats();
+        data.Read(new Vector4(m_uiRect.Scale(), 0, 0), 2);
         return data;
     }
 
-    public void SetTargetData(TweenScaleData data) => m_uiRect.SetScale(data.TargetData);
+    public void SetTargetData(TweenScaleData data) => m_uiRect.SetScale(new Vector2(data.Value.X, data.Value.Y));
 }

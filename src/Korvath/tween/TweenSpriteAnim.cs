@@ -16,6 +16,9 @@ public sealed class TweenSpriteAnim : Behaviour, ITween, ITweenTarget<TweenAnimD
     CTween<TweenAnimData>? m_tween;
     Image? m_image;
 
+    // Each clip's timing, made on the first play: later plays reuse it and allocate nothing.
+    TweenData[]? m_clipTimes;
+
     public string TweenId => m_tweenData.m_id;
 
     public bool IsPlaying => m_tween?.IsPlaying ?? false;
@@ -28,6 +31,7 @@ public sealed class TweenSpriteAnim : Behaviour, ITween, ITweenTarget<TweenAnimD
         if (m_image == null)
             Node.Host?.Log.Error($"tween {TweenId} on {Node.Path}: {target.Path} has no Image for a sprite sequence; it will not show");
         m_tween = new CTween<TweenAnimData>(this, m_tweenData.m_id);
+        m_clipTimes = null;
     }
 
     /// <summary>Plays one linear segment per clip, from 0 to 1 over the clip's duration, with the authored loop.</summary>
@@ -36,10 +40,11 @@ public sealed class TweenSpriteAnim : Behaviour, ITween, ITweenTarget<TweenAnimD
         var tween = Inner;
         if (m_clips.Length == 0)
             return;
-        var segments = new TweenLerpData[m_clips.Length];
+        m_clipTimes ??= [.. m_clips.Select(static clip => new TweenData(new TimeData(clip.m_duration, 0)))];
+        var segments = tween.Reserve(m_clips.Length);
         for (var i = 0; i < m_clips.Length; i++)
-            segments[i] = new TweenLerpData(0f, 1f, m_clips[i].m_duration);
-        tween.Play(segments, m_loopData);
+            segments[i] = new TweenSegment(Vector4.Zero, Vector4.UnitX, m_clipTimes[i]);
+        tween.Start(m_clips.Length, 1, m_loopData);
     }
 
     public void Replay()
@@ -56,7 +61,7 @@ public sealed class TweenSpriteAnim : Behaviour, ITween, ITweenTarget<TweenAnimD
 
     public TweenAnimData GetTargetData(TweenAnimData data)
     {
-        data.TargetData = new float[1];
+        data.Read(Vector4.Zero, 1);
         return data;
     }
 

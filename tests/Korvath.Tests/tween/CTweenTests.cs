@@ -222,4 +222,42 @@ public sealed class CTweenTests
         Assert.Equal("Mover", new CTweenScale(TargetType.UiRect, node, new ScaleData(Vector2.One, 1, Easing.Linear)).TweenId);
         Assert.Equal("Mover", new CTweenMove(node, Vector2.One, new RangeData(1, 2), Easing.Linear, TargetType.UiRect).TweenId);
     }
+
+    public static TheoryData<string> Kinds => ["move", "scale", "turn", "fade", "tint", "count"];
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Playing_again_reuses_the_first_play_s_storage_and_allocates_nothing(string kind)
+    {
+        var tween = Tween(kind);
+        tween.Play();
+        tween.UpdateTween(0.1f);
+        tween.Play();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        tween.Play();
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.True(tween.IsPlaying);
+    }
+
+    static ITween Tween(string kind)
+    {
+        var node = Node();
+        var time = new TweenData(TweenType.By, Easing.OutQuad, new TimeData(1));
+        if (kind == "count")
+        {
+            node.AddBehaviour<Text>();
+            return new CTweenNumber(node, new NumberData(0, 10, Easing.Linear, new TimeData(1)));
+        }
+        node.AddBehaviour<Image>();
+        return kind switch
+        {
+            "move" => new CTweenMove("move", TargetType.UiRect, node, [Move(10, 0, 1), Move(0, 5, 1, TweenType.By)]),
+            "scale" => new CTweenScale("scale", TargetType.Image, node, [new ScaleData(Vector2.One * 2, time)]),
+            "turn" => new CTweenRotation("turn", TargetType.UiRect, node, [new RotationData(90, time)]),
+            "fade" => new CTweenFade("fade", TargetType.Image, node, [new FadeData(0, time)], shouldFlipOnStart: true),
+            _ => new CTweenColor("tint", TargetType.Image, node, [new ColorData(Color.Black, time)]),
+        };
+    }
 }

@@ -1,0 +1,92 @@
+namespace Korvath.Tween;
+
+public sealed partial class CTween<T>
+{
+    // The segments of the play, side by side; a later play reuses the array, so playing again allocates nothing.
+    TweenSegment[] m_segments = [];
+    int m_count;
+    LoopData m_loopData;
+    int m_curLoop;
+    int m_delta;
+
+    /// <summary>Whether a play is under way, paused or not.</summary>
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>Room for <paramref name="count"/> segments, to be filled and then started with <see cref="Start"/>.</summary>
+    internal Span<TweenSegment> Reserve(int count)
+    {
+        if (m_segments.Length < count)
+            m_segments = new TweenSegment[count];
+        return m_segments.AsSpan(0, count);
+    }
+
+    /// <summary>Plays the first <paramref name="count"/> reserved segments, values of <paramref name="lanes"/> numbers, from the first, forwards, with every pass still to come.</summary>
+    internal void Start(int count, int lanes, LoopData loopData)
+    {
+        Stop();
+        if (!HasTarget || count == 0)
+            return;
+        m_count = count;
+        m_loopData = loopData;
+        m_values.Lanes = lanes;
+        m_curLoop = loopData.m_loopCount;
+        m_delta = 1;
+        m_values.CurIdx = 0;
+        ReplayAll();
+        IsPlaying = true;
+    }
+
+    /// <summary>Advances the current segment; false once the last pass has ended.</summary>
+    bool Lerping(float dt)
+    {
+        if (m_segments[m_values.CurIdx].Step(dt, out var value))
+        {
+            m_values.Value = value;
+            return true;
+        }
+        SetDone();
+        return ShouldLoop();
+    }
+
+    /// <summary>Puts the current segment on its exact end value.</summary>
+    void SetDone() => m_values.Value = m_segments[m_values.CurIdx].Done();
+
+    /// <summary>
+    /// Moves to the next segment (which starts next frame, so this frame shows the previous end), or at the end of
+    /// a pass starts the next pass: backwards with every segment's ends swapped for a yo-yo, from the first segment
+    /// for a restart. False when no pass is left.
+    /// </summary>
+    bool ShouldLoop()
+    {
+        var next = m_values.CurIdx + m_delta;
+        m_values.CurIdx = next;
+        if (next >= 0 && next < m_count)
+            return true;
+        if (m_curLoop == 0)
+        {
+            m_values.CurIdx = Math.Clamp(next, 0, m_count - 1);
+            return false;
+        }
+        if (m_loopData.m_loopType == Loop.Yoyo)
+        {
+            m_delta = -m_delta;
+            m_values.CurIdx = next + m_delta;
+            for (var i = 0; i < m_count; i++)
+                m_segments[i].Swap();
+        }
+        else
+        {
+            m_values.CurIdx = 0;
+        }
+        if (m_curLoop > 0)
+            m_curLoop--;
+        ReplayAll();
+        return true;
+    }
+
+    void ReplayAll()
+    {
+        for (var i = 0; i < m_count; i++)
+            m_segments[i].Replay();
+    }
+}
