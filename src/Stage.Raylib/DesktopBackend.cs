@@ -30,7 +30,7 @@ public sealed partial class DesktopBackend : IBackend
         m_log = log;
         m_settings = settings;
         m_fonts = new FontLibrary(options.ContentRoot, log);
-        m_renderer = new Renderer(m_fonts);
+        m_renderer = new Renderer(m_fonts, log);
         m_audio = RaylibAudioOutput.Open(log);
         m_buttonEvents = X11ButtonEvents.TryOpen(Environment.GetEnvironmentVariable("DISPLAY"), log);
         // Taking once now readies the code, so the first frame's take follows its poll without a pause.

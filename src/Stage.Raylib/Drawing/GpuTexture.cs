@@ -1,11 +1,9 @@
-using Raylib_cs;
-
 namespace Stage.Raylib;
 
-/// <summary>A texture uploaded by one renderer; another renderer (a later window) uploads its own.</summary>
-sealed class GpuTexture(object owner, Texture2D texture)
+/// <summary>A picture uploaded by one renderer, where it lies on the GPU; another renderer (a later window) uploads its own.</summary>
+sealed class GpuTexture(object owner, TextureRegion region)
 {
     public object Owner { get; } = owner;
 
-    public Texture2D Texture { get; } = texture;
+    public TextureRegion Region { get; } = region;
 }

@@ -8,7 +8,8 @@ namespace Stage.Raylib;
 /// Draws a frame's draw list through rlgl in screen pixels with the origin at the bottom-left and y up, the
 /// engine's own space, so corners go to the GPU as they are. Every quad is four arbitrary corners, which keeps
 /// rotation, flips and scale; blending is premultiplied, so textures are premultiplied once on upload and
-/// mipmapped edges stay clean. Drawing a frame allocates nothing once every texture and glyph is uploaded.
+/// mipmapped edges stay clean. Pictures, glyphs and flat colours come from shared atlas pages, so rlgl's batch draws
+/// the quads in few calls. Drawing a frame allocates nothing once every texture and glyph is uploaded.
 /// </summary>
 sealed partial class Renderer : IDisposable
 {
@@ -19,15 +20,24 @@ sealed partial class Renderer : IDisposable
     readonly List<Texture2D> m_uploads = [];
     readonly Texture2D m_checker;
     readonly SpriteTextures m_sprites;
+    readonly AtlasShader? m_shader;
+    readonly AtlasPages? m_atlas;
     int m_clipDepth;
     uint m_batchTexture;
     Typesetter? m_typesetter;
 
-    public Renderer(FontLibrary fonts)
+    public Renderer(FontLibrary fonts, Log log)
     {
         m_fonts = fonts;
         m_checker = UploadPixels(CheckerPixels(), CheckerSize, CheckerSize, mipmaps: false);
         m_sprites = new SpriteTextures(Upload);
+        m_shader = AtlasShader.TryLoad();
+        m_atlas = m_shader != null ? AtlasPages.TryCreate() : null;
+        if (m_atlas != null)
+            return;
+        m_shader?.Dispose();
+        m_shader = null;
+        log.Warning("drawing without atlas pages: this GL cannot fill them, so every picture and glyph page is a texture of its own");
     }
 
     /// <summary>
@@ -83,6 +93,9 @@ sealed partial class Renderer : IDisposable
             Rl.UnloadTexture(texture);
         m_uploads.Clear();
         m_sprites.Clear();
+        m_glyphRegions.Clear();
+        m_atlas?.Dispose();
+        m_shader?.Dispose();
     }
 
     void Begin(int width, int height)
@@ -100,6 +113,7 @@ sealed partial class Renderer : IDisposable
         // Flipped quads (negative scale) wind the other way and must not be culled.
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        m_shader?.Use();
         Rlgl.ClearColor(0, 0, 0, 255);
         Rlgl.ClearScreenBuffers();
         m_clipDepth = 0;
@@ -112,6 +126,8 @@ sealed partial class Renderer : IDisposable
         if (m_clipDepth > 0)
             Rlgl.DisableScissorTest();
         m_clipDepth = 0;
+        if (m_shader != null)
+            AtlasShader.Leave();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableBackfaceCulling();
         Rlgl.MatrixMode(MatrixMode.ModelView);
@@ -125,23 +141,25 @@ sealed partial class Renderer : IDisposable
     {
         if (item.Sprite == null)
         {
-            EmitQuad(Rlgl.GetTextureIdDefault(), item.BottomLeft, item.TopLeft, item.TopRight, item.BottomRight, 0, 0, 1, 1, Premultiply(item.Color));
+            // A flat colour samples white on the page already in the batch, so it costs no texture change.
+            var white = m_atlas?.WhiteOn(m_batchTexture) ?? TextureRegion.Whole(Rlgl.GetTextureIdDefault());
+            EmitQuad(in white, item.BottomLeft, item.TopLeft, item.TopRight, item.BottomRight, Premultiply(item.Color));
             return;
         }
-        var texture = m_sprites.Get(item.Sprite);
-        if (texture == 0)
+        var region = m_sprites.Get(item.Sprite);
+        if (!region.Exists)
         {
             DrawPlaceholder(in item);
             return;
         }
-        EmitQuad(texture, item.BottomLeft, item.TopLeft, item.TopRight, item.BottomRight, 0, 0, 1, 1, Premultiply(item.Color));
+        EmitQuad(in region, item.BottomLeft, item.TopLeft, item.TopRight, item.BottomRight, Premultiply(item.Color));
     }
 
     /// <summary>A sprite whose picture is missing: a grey checker over its corners with the sprite's name on it.</summary>
     void DrawPlaceholder(in DrawItem item)
     {
         var alpha = item.Color.A;
-        EmitQuad(m_checker.Id, item.BottomLeft, item.TopLeft, item.TopRight, item.BottomRight, 0, 0, 1, 1, Premultiply(Color.White.WithAlpha(alpha)));
+        EmitQuad(TextureRegion.Whole(m_checker.Id), item.BottomLeft, item.TopLeft, item.TopRight, item.BottomRight, Premultiply(Color.White.WithAlpha(alpha)));
         var across = (item.BottomRight - item.BottomLeft) * 0.05f;
         var up = (item.TopLeft - item.BottomLeft) * 0.05f;
         var size = Math.Clamp(up.Length() * 20 * 0.14f, 10, 32);
@@ -187,25 +205,29 @@ sealed partial class Renderer : IDisposable
         Rlgl.Scissor(x, y, Math.Max(0, right - x), Math.Max(0, top - y));
     }
 
-    /// <summary>One textured quad; texture rows run from the top, so the top corners take v = v0.</summary>
-    void EmitQuad(uint texture, Vector2 bottomLeft, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, float u0, float v0, float u1, float v1, RlColor color)
+    /// <summary>
+    /// One textured quad; texture rows run from the top, so the top corners take v = v0. A glyph's vertices carry z 1,
+    /// which the atlas shader reads as "sample the first level only"; with rlgl's own shader z is left at 0.
+    /// </summary>
+    void EmitQuad(in TextureRegion region, Vector2 bottomLeft, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, RlColor color, bool glyph = false)
     {
-        if (texture != m_batchTexture)
+        if (region.Texture != m_batchTexture)
         {
-            m_batchTexture = texture;
+            m_batchTexture = region.Texture;
             DrawCalls++;
         }
-        Rlgl.SetTexture(texture);
+        var z = glyph && m_shader != null ? 1f : 0f;
+        Rlgl.SetTexture(region.Texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.TexCoord2f(u0, v0);
-        Rlgl.Vertex2f(topLeft.X, topLeft.Y);
-        Rlgl.TexCoord2f(u0, v1);
-        Rlgl.Vertex2f(bottomLeft.X, bottomLeft.Y);
-        Rlgl.TexCoord2f(u1, v1);
-        Rlgl.Vertex2f(bottomRight.X, bottomRight.Y);
-        Rlgl.TexCoord2f(u1, v0);
-        Rlgl.Vertex2f(topRight.X, topRight.Y);
+        Rlgl.TexCoord2f(region.U0, region.V0);
+        Rlgl.Vertex3f(topLeft.X, topLeft.Y, z);
+        Rlgl.TexCoord2f(region.U0, region.V1);
+        Rlgl.Vertex3f(bottomLeft.X, bottomLeft.Y, z);
+        Rlgl.TexCoord2f(region.U1, region.V1);
+        Rlgl.Vertex3f(bottomRight.X, bottomRight.Y, z);
+        Rlgl.TexCoord2f(region.U1, region.V0);
+        Rlgl.Vertex3f(topRight.X, topRight.Y, z);
         Rlgl.End();
     }
 

@@ -60,18 +60,17 @@ sealed partial class Renderer
     void EmitGlyph(GlyphAtlas atlas, in Glyph glyph, Vector2 origin, Vector2 xAxis, Vector2 yAxis, float penX, float baseline, float scale, Raylib_cs.Color ink)
     {
         var page = atlas.Pages[glyph.Page];
-        var texture = PageTextureOf(page);
+        var region = m_atlas != null ? GlyphRegion(m_atlas, page, in glyph) : PageRegion(page, in glyph);
         var left = penX + glyph.Left * scale;
         var right = left + glyph.Width * scale;
         var top = baseline + glyph.Top * scale;
         var bottom = top - glyph.Height * scale;
-        var inverse = 1f / page.Size;
-        EmitQuad(texture,
+        EmitQuad(in region,
             origin + xAxis * left + yAxis * bottom,
             origin + xAxis * left + yAxis * top,
             origin + xAxis * right + yAxis * top,
             origin + xAxis * right + yAxis * bottom,
-            glyph.X * inverse, glyph.Y * inverse, (glyph.X + glyph.Width) * inverse, (glyph.Y + glyph.Height) * inverse, ink);
+            ink, glyph: true);
     }
 
     /// <summary>A unit direction and a length; a zero-length side takes the fallback direction and length 0.</summary>

@@ -5,18 +5,42 @@ namespace Stage.Raylib;
 sealed partial class Renderer
 {
     readonly Dictionary<AtlasPage, PageTexture> m_pages = [];
+    readonly Dictionary<GlyphSpot, TextureRegion> m_glyphRegions = [];
 
-    /// <summary>The GPU texture of a sprite's pixels, uploaded (premultiplied, mipmapped) the first time it is drawn.</summary>
-    uint Upload(Texture texture)
+    /// <summary>
+    /// Where a sprite's pixels lie on the GPU, uploaded (premultiplied, with levels of detail) the first time it is
+    /// drawn: on an atlas page, or in a texture of its own when it is too large for one or there are no pages.
+    /// </summary>
+    TextureRegion Upload(Texture texture)
     {
         if (texture.BackendHandle is GpuTexture gpu && gpu.Owner == this)
-            return gpu.Texture.Id;
-        var uploaded = UploadPixels(PremultipliedCopy(texture.Pixels), texture.Width, texture.Height, mipmaps: true);
-        texture.BackendHandle = new GpuTexture(this, uploaded);
-        return uploaded.Id;
+            return gpu.Region;
+        if (m_atlas == null || !m_atlas.TryAdd(texture, out var region))
+            region = TextureRegion.Whole(UploadPixels(PremultipliedCopy(texture.Pixels), texture.Width, texture.Height, mipmaps: true).Id);
+        texture.BackendHandle = new GpuTexture(this, region);
+        return region;
     }
 
-    /// <summary>The GPU texture of an atlas page, uploaded again when glyphs were added to it since.</summary>
+    /// <summary>Where a glyph lies on an atlas page, copied there from its font's page the first time it is drawn.</summary>
+    TextureRegion GlyphRegion(AtlasPages atlas, AtlasPage page, in Glyph glyph)
+    {
+        var key = new GlyphSpot(page, glyph.X, glyph.Y);
+        if (m_glyphRegions.TryGetValue(key, out var known))
+            return known;
+        var start = (glyph.Y * page.Size + glyph.X) * 2;
+        var region = atlas.AddGlyph(page.Pixels.AsSpan(start), page.Size * 2, glyph.Width, glyph.Height);
+        m_glyphRegions[key] = region;
+        return region;
+    }
+
+    /// <summary>Where a glyph lies on its font's own page, without atlas pages.</summary>
+    TextureRegion PageRegion(AtlasPage page, in Glyph glyph)
+    {
+        var inverse = 1f / page.Size;
+        return new TextureRegion(PageTextureOf(page), glyph.X * inverse, glyph.Y * inverse, (glyph.X + glyph.Width) * inverse, (glyph.Y + glyph.Height) * inverse);
+    }
+
+    /// <summary>The GPU texture of a font's page, uploaded again when glyphs were added to it since.</summary>
     uint PageTextureOf(AtlasPage page)
     {
         if (m_pages.TryGetValue(page, out var known))
@@ -86,4 +110,7 @@ sealed partial class Renderer
         }
         return pixels;
     }
+
+    /// <summary>A glyph by where it lies on its font's page.</summary>
+    readonly record struct GlyphSpot(AtlasPage Page, int X, int Y);
 }

@@ -13,7 +13,7 @@ public sealed class SpriteTexturesTests : IDisposable
         m_textures = new SpriteTextures(texture =>
         {
             m_uploaded.Add(texture);
-            return (uint)m_uploaded.Count;
+            return TextureRegion.Whole((uint)m_uploaded.Count);
         });
     }
 
@@ -28,7 +28,7 @@ public sealed class SpriteTexturesTests : IDisposable
         var first = m_textures.Get(sprite);
         var again = m_textures.Get(sprite);
 
-        Assert.Equal((1u, 1u), (first, again));
+        Assert.Equal((1u, 1u), (first.Texture, again.Texture));
         Assert.Same(decoded, Assert.Single(m_uploaded));
         Assert.NotSame(decoded, sprite.Texture);
     }
@@ -51,7 +51,7 @@ public sealed class SpriteTexturesTests : IDisposable
     {
         var sprite = new Sprite("ui/ghost", Path.Combine(m_dir, "ghost.png"), log: null);
 
-        Assert.Equal(0u, m_textures.Get(sprite));
+        Assert.False(m_textures.Get(sprite).Exists);
         Assert.Empty(m_uploaded);
     }
 
@@ -63,7 +63,7 @@ public sealed class SpriteTexturesTests : IDisposable
 
         m_textures.Clear();
 
-        Assert.Equal(2u, m_textures.Get(sprite));
+        Assert.Equal(2u, m_textures.Get(sprite).Texture);
     }
 
     Sprite FileSprite(string name)

@@ -1,0 +1,81 @@
+namespace Stage.Raylib;
+
+/// <summary>
+/// A picture's pixels as the content of an atlas cell at each level of detail: premultiplied, with a border that
+/// repeats the picture's edge pixels, and halved level by level with a box filter. A cell's sides and its border are
+/// whole multiples of the smallest level's scale, so at every level the picture's edge lies on a texel edge with at
+/// least one texel of its own border around it, and filtering samples it as a picture alone with clamped edges.
+/// </summary>
+static class AtlasCell
+{
+    /// <summary>The bytes of a cell's levels, one after the other, the first at full size.</summary>
+    public static int Length(int width, int height, int levels)
+    {
+        var length = 0;
+        for (var level = 0; level < levels; level++)
+            length += (width >> level) * (height >> level) * 4;
+        return length;
+    }
+
+    /// <summary>Where a level starts among the cell's bytes.</summary>
+    public static int Offset(int width, int height, int level) => Length(width, height, level);
+
+    /// <summary>Writes the cell's pixels (RGBA, rows from the top) at each level, one level after the other.</summary>
+    public static void Write(Texture picture, int width, int height, int border, int levels, Span<byte> cell)
+    {
+        var scale = 1 << (levels - 1);
+        Verify.That(width % scale == 0 && height % scale == 0, $"a {width} x {height} atlas cell cannot be halved {levels - 1} times");
+        Verify.That(width >= picture.Width + 2 * border && height >= picture.Height + 2 * border, $"a {picture.Width} x {picture.Height} picture with a border of {border} does not fit a {width} x {height} cell");
+        Verify.That(cell.Length >= Length(width, height, levels), $"a {width} x {height} atlas cell of {levels} levels needs {Length(width, height, levels)} bytes, not {cell.Length}");
+        Extrude(picture, width, height, border, cell);
+        for (var level = 1; level < levels; level++)
+        {
+            var (levelWidth, levelHeight) = (width >> (level - 1), height >> (level - 1));
+            var above = cell.Slice(Offset(width, height, level - 1), levelWidth * levelHeight * 4);
+            Halve(above, levelWidth, levelHeight, cell[Offset(width, height, level)..]);
+        }
+    }
+
+    /// <summary>The picture premultiplied at (border, border), every other pixel a copy of the nearest picture pixel.</summary>
+    static void Extrude(Texture picture, int width, int height, int border, Span<byte> cell)
+    {
+        var source = picture.Pixels;
+        for (var y = 0; y < height; y++)
+        {
+            var row = Math.Clamp(y - border, 0, picture.Height - 1) * picture.Width;
+            for (var x = 0; x < width; x++)
+            {
+                var from = (row + Math.Clamp(x - border, 0, picture.Width - 1)) * 4;
+                var to = (y * width + x) * 4;
+                var a = source[from + 3];
+                cell[to] = Premultiply(source[from], a);
+                cell[to + 1] = Premultiply(source[from + 1], a);
+                cell[to + 2] = Premultiply(source[from + 2], a);
+                cell[to + 3] = a;
+            }
+        }
+    }
+
+    /// <summary>Each pixel the rounded mean of a square of four.</summary>
+    static void Halve(ReadOnlySpan<byte> pixels, int width, int height, Span<byte> half)
+    {
+        var (halfWidth, halfHeight) = (width / 2, height / 2);
+        for (var y = 0; y < halfHeight; y++)
+        {
+            var top = 2 * y * width * 4;
+            var bottom = top + width * 4;
+            for (var x = 0; x < halfWidth; x++)
+            {
+                var to = (y * halfWidth + x) * 4;
+                for (var channel = 0; channel < 4; channel++)
+                {
+                    var left = 2 * x * 4 + channel;
+                    var sum = pixels[top + left] + pixels[top + left + 4] + pixels[bottom + left] + pixels[bottom + left + 4];
+                    half[to + channel] = (byte)((sum + 2) / 4);
+                }
+            }
+        }
+    }
+
+    static byte Premultiply(byte channel, byte alpha) => (byte)((channel * alpha + 127) / 255);
+}

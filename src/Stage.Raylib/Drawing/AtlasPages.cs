@@ -1,0 +1,182 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Stage.Raylib;
+
+/// <summary>
+/// The atlas pages of one renderer: large textures that hold every picture small enough and every glyph drawn, so a
+/// frame's quads share a texture and rlgl's batch draws long runs of them in one call. A picture takes a cell of its
+/// own with its levels of detail (see <see cref="AtlasCell"/>); glyphs share blocks, each a texel apart, and are drawn
+/// from their first level only, as glyphs alone on a page without levels would be. Every page holds a white cell,
+/// so flat-colour quads need no texture change either. Pages are made as they fill and live until the renderer goes.
+/// </summary>
+sealed class AtlasPages : IDisposable
+{
+    public const int PageSize = 2048;
+
+    /// <summary>The largest side of a picture that goes on a page; larger ones are textures of their own.</summary>
+    public const int LargestSide = 1024;
+
+    /// <summary>The levels of detail: the picture and four halvings, down to a sixteenth of its size.</summary>
+    public const int Levels = 5;
+
+    const int Border = 1 << (Levels - 1);
+    const int GlyphBlock = 256;
+    const int GlyphGap = 1;
+
+    static readonly Texture s_white = new(1, 1, [255, 255, 255, 255]);
+
+    readonly List<Page> m_pages = [];
+    GlyphShelf m_glyphs;
+
+    /// <summary>Pages for a renderer, or none when this GL cannot write levels of detail into parts of a texture.</summary>
+    public static AtlasPages? TryCreate() => GlTextures.Load() ? new AtlasPages() : null;
+
+    /// <summary>Puts a picture on a page; false when it is too large for one.</summary>
+    public unsafe bool TryAdd(Texture picture, out TextureRegion region)
+    {
+        region = default;
+        if (picture.Width > LargestSide || picture.Height > LargestSide)
+            return false;
+        var width = Round(picture.Width + 2 * Border);
+        var height = Round(picture.Height + 2 * Border);
+        var (page, x, y) = Place(width, height);
+        // Native scratch memory goes back to the system at once; a managed array this large would linger in the heap.
+        var length = AtlasCell.Length(width, height, Levels);
+        var scratch = NativeMemory.Alloc((nuint)length);
+        try
+        {
+            var cell = new Span<byte>(scratch, length);
+            AtlasCell.Write(picture, width, height, Border, Levels, cell);
+            Rlgl.EnableTexture(page.Texture);
+            for (var level = 0; level < Levels; level++)
+            {
+                var (levelWidth, levelHeight) = (width >> level, height >> level);
+                GlTextures.Write(level, x >> level, y >> level, levelWidth, levelHeight, cell.Slice(AtlasCell.Offset(width, height, level), levelWidth * levelHeight * 4));
+            }
+            Rlgl.DisableTexture();
+        }
+        finally
+        {
+            NativeMemory.Free(scratch);
+        }
+        region = Region(page.Texture, x + Border, y + Border, picture.Width, picture.Height);
+        return true;
+    }
+
+    /// <summary>
+    /// Puts a glyph's coverage (two bytes a pixel, both the coverage, rows of a stride) on a page, in a glyph block.
+    /// </summary>
+    public TextureRegion AddGlyph(ReadOnlySpan<byte> greyAlpha, int stride, int width, int height)
+    {
+        if (!m_glyphs.TryReserve(width, height, out var x, out var y))
+        {
+            var (blockWidth, blockHeight) = (Math.Max(GlyphBlock, Round(width + 2 * GlyphGap)), Math.Max(GlyphBlock, Round(height + 2 * GlyphGap)));
+            var (blockPage, blockX, blockY) = Place(blockWidth, blockHeight);
+            ClearBlock(blockPage.Texture, blockX, blockY, blockWidth, blockHeight);
+            m_glyphs = new GlyphShelf(blockPage.Texture, blockX, blockY, blockWidth, blockHeight, GlyphGap);
+            Verify.That(m_glyphs.TryReserve(width, height, out x, out y), $"a {width} x {height} glyph does not fit its own block");
+        }
+        var pixels = new byte[width * height * 4];
+        for (var row = 0; row < height; row++)
+        {
+            for (var column = 0; column < width; column++)
+            {
+                var from = row * stride + column * 2;
+                var to = (row * width + column) * 4;
+                pixels[to] = pixels[to + 1] = pixels[to + 2] = greyAlpha[from];
+                pixels[to + 3] = greyAlpha[from + 1];
+            }
+        }
+        Rlgl.EnableTexture(m_glyphs.Texture);
+        GlTextures.Write(0, x, y, width, height, pixels);
+        Rlgl.DisableTexture();
+        return Region(m_glyphs.Texture, x, y, width, height);
+    }
+
+    /// <summary>Empties a glyph block, since the gaps between glyphs must read as empty.</summary>
+    static unsafe void ClearBlock(uint texture, int x, int y, int width, int height)
+    {
+        var length = width * height * 4;
+        var zeros = NativeMemory.AllocZeroed((nuint)length);
+        try
+        {
+            Rlgl.EnableTexture(texture);
+            GlTextures.Write(0, x, y, width, height, new ReadOnlySpan<byte>(zeros, length));
+            Rlgl.DisableTexture();
+        }
+        finally
+        {
+            NativeMemory.Free(zeros);
+        }
+    }
+
+    /// <summary>A white texel on the page of a texture, or on the first page when the texture is no page.</summary>
+    public TextureRegion WhiteOn(uint texture)
+    {
+        if (m_pages.Count == 0)
+            AddPage();
+        foreach (var page in m_pages)
+        {
+            if (page.Texture == texture)
+                return page.White;
+        }
+        return m_pages[0].White;
+    }
+
+    public void Dispose()
+    {
+        foreach (var page in m_pages)
+            Rlgl.UnloadTexture(page.Texture);
+        m_pages.Clear();
+        m_glyphs = default;
+    }
+
+    (Page Page, int X, int Y) Place(int width, int height)
+    {
+        foreach (var page in m_pages)
+        {
+            if (page.Packer.TryPlace(width, height, out var x, out var y))
+                return (page, x, y);
+        }
+        var added = AddPage();
+        Verify.That(added.Packer.TryPlace(width, height, out var newX, out var newY), $"a {width} x {height} atlas cell does not fit an empty page");
+        return (added, newX, newY);
+    }
+
+    /// <summary>A new page, its white cell placed first.</summary>
+    unsafe Page AddPage()
+    {
+        var texture = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.EnableTexture(texture);
+        GlTextures.AddLevels(PageSize, PageSize, Levels);
+        Rlgl.DisableTexture();
+        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_MIP_LINEAR);
+        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
+        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
+        var page = new Page(texture, new AtlasPacker(PageSize, Border));
+        m_pages.Add(page);
+        Verify.That(TryAdd(s_white, out var white), "an empty atlas page has room for its white cell");
+        // The white cell's middle: every sample there is white, whatever the quad's size.
+        page.White = new TextureRegion(texture, (white.U0 + white.U1) / 2, (white.V0 + white.V1) / 2, (white.U0 + white.U1) / 2, (white.V0 + white.V1) / 2);
+        return page;
+    }
+
+    static TextureRegion Region(uint texture, int x, int y, int width, int height)
+    {
+        const float inverse = 1f / PageSize;
+        return new TextureRegion(texture, x * inverse, y * inverse, (x + width) * inverse, (y + height) * inverse);
+    }
+
+    static int Round(int texels) => (texels + Border - 1) / Border * Border;
+
+    sealed class Page(uint texture, AtlasPacker packer)
+    {
+        public uint Texture { get; } = texture;
+
+        public AtlasPacker Packer { get; } = packer;
+
+        public TextureRegion White { get; set; }
+    }
+}
