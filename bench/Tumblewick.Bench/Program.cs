@@ -1,3 +1,7 @@
 using BenchmarkDotNet.Running;
+using Tumblewick.Bench;
 
-BenchmarkSwitcher.FromAssembly(typeof(Tumblewick.Bench.AisleFrameBenchmark).Assembly).Run(args);
+if (args.Contains(FrameAllocationRun.Switch))
+    return FrameAllocationRun.Run(args, Console.Out);
+BenchmarkSwitcher.FromAssembly(typeof(AisleFrameBenchmark).Assembly).Run(args);
+return 0;

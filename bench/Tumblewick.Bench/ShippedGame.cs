@@ -31,7 +31,8 @@ sealed class ShippedGame : IDisposable
         Host.Step();
     }
 
-    public HeadlessBackend Backend { get; } = new();
+    // The record of sounds played belongs to the tests; the window keeps none, so a frame measured here does not either.
+    public HeadlessBackend Backend { get; } = new(recordSounds: false);
 
     public StageHost Host { get; }
 
@@ -40,6 +41,9 @@ sealed class ShippedGame : IDisposable
         Host.Dispose();
         Directory.Delete(m_data, recursive: true);
     }
+
+    /// <summary>Every scene of the build list, in build order.</summary>
+    public static IReadOnlyList<string> Scenes() => SceneCatalog.Read(Path.Combine(RepositoryRoot(), "content")).Names;
 
     static string RepositoryRoot() =>
         typeof(ShippedGame).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().First(a => a.Key == "RepositoryRoot").Value!;

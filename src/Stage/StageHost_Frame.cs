@@ -70,8 +70,10 @@ public sealed partial class StageHost
         else
             canvas?.Rect.ReleaseFromScreen();
         m_frameOrder.AddRange(node.Behaviours);
-        foreach (var child in node.Children)
-            Collect(child, insideCanvas || canvas != null);
+        // By index: an enumerator over the read-only list would be boxed, one allocation per node.
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            Collect(children[i], insideCanvas || canvas != null);
     }
 
     /// <summary>Places every root canvas over its scaler's safe area of the screen (all of it by default) at the scaler's factor.</summary>

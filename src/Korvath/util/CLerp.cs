@@ -9,28 +9,33 @@ public sealed class CLerp
     Vector2 m_start;
     Vector2 m_end;
     readonly float m_duration;
-    Timer? m_timer;
+
+    // One timer for every run of the move, so a move replayed for ever allocates nothing.
+    readonly Timer m_timer;
+    bool m_moving;
 
     public CLerp(Vector2 start, Vector2 end, float duration)
     {
         m_start = start;
         m_end = end;
         m_duration = duration;
-        Replay();
+        m_timer = new Timer(duration);
+        m_moving = true;
     }
 
     /// <summary>Starts the move again from the start point.</summary>
-    public void Replay() => m_timer = new Timer(m_duration);
+    public void Replay()
+    {
+        m_timer.Restart(m_duration);
+        m_moving = true;
+    }
 
     /// <summary>Starts a new move between two other points over the same duration, reusing this one, for owners that start a move every frame.</summary>
     public void Restart(Vector2 start, Vector2 end)
     {
         m_start = start;
         m_end = end;
-        if (m_timer == null)
-            Replay();
-        else
-            m_timer.Restart(m_duration);
+        Replay();
     }
 
     /// <summary>
@@ -40,13 +45,13 @@ public sealed class CLerp
     public bool IsLerping(float dt, out Vector2 cur)
     {
         cur = Vector2.Zero;
-        if (m_timer == null)
+        if (!m_moving)
             return false;
         m_timer.UpdateTimer(dt);
         var elapsed = m_timer.GetCurrentTime();
         if (elapsed > m_duration)
         {
-            m_timer = null;
+            m_moving = false;
             cur = m_end;
             return true;
         }

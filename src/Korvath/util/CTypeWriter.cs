@@ -2,20 +2,35 @@ using Korvath.Chrono;
 
 namespace Korvath.Generic;
 
-/// <summary>Reveals queued texts one character at a time onto one running text.</summary>
+/// <summary>
+/// Reveals queued texts one character at a time onto one running text. Every step of a text's running text is made
+/// when the text is queued, so typing a character allocates nothing.
+/// </summary>
 public sealed class CTypeWriter
 {
-    readonly Queue<string> m_texts = new();
-    readonly Queue<char> m_curChars = new();
+    readonly Queue<string[]> m_texts = new();
     Timer m_timer = null!;
+    string[] m_steps = [];
+    int m_typed;
     string m_curText = "";
+
+    // The running text once everything queued so far is typed: the start of the next queued text's steps.
+    string m_queuedEnd = "";
 
     public CTypeWriter(float duration) => SetDuration(duration);
 
     /// <summary>Whether a text is queued or characters of the current one remain.</summary>
-    public bool IsTyping => m_texts.Count > 0 || m_curChars.Count > 0;
+    public bool IsTyping => m_texts.Count > 0 || m_typed < m_steps.Length;
 
-    public void AddText(string text) => m_texts.Enqueue(text);
+    public void AddText(string text)
+    {
+        var steps = new string[text.Length];
+        for (var i = 0; i < text.Length; i++)
+            steps[i] = string.Concat(m_queuedEnd, text.AsSpan(0, i + 1));
+        if (steps.Length > 0)
+            m_queuedEnd = steps[^1];
+        m_texts.Enqueue(steps);
+    }
 
     /// <summary>Sets one character's time.</summary>
     public void SetDuration(float duration) => m_timer = new Timer(duration);
@@ -26,21 +41,21 @@ public sealed class CTypeWriter
     /// </summary>
     public bool Write(float dt, out string txt)
     {
-        if (m_curChars.Count == 0)
+        if (m_typed == m_steps.Length)
         {
             if (!m_texts.TryDequeue(out var next))
             {
                 txt = "";
                 return false;
             }
-            foreach (var c in next)
-                m_curChars.Enqueue(c);
+            m_steps = next;
+            m_typed = 0;
             txt = m_curText;
             return true;
         }
         if (!m_timer.UpdateTimer(dt))
         {
-            m_curText += m_curChars.Dequeue();
+            m_curText = m_steps[m_typed++];
             m_timer.Reset();
         }
         txt = m_curText;
@@ -50,7 +65,9 @@ public sealed class CTypeWriter
     public void Clear()
     {
         m_texts.Clear();
-        m_curChars.Clear();
+        m_steps = [];
+        m_typed = 0;
         m_curText = "";
+        m_queuedEnd = "";
     }
 }

@@ -16,13 +16,22 @@ sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         public float LastTime;
     }
 
-    readonly TimedAudioOutput m_clock = new();
+    // More voices than the game sounds at once, made ahead; unloaded ones are kept for the next sound, so playing one allocates nothing.
+    const int VoicesAhead = 32;
+
+    readonly TimedAudioOutput m_clock = new() { RecordsPlays = false };
     readonly Log m_log;
-    readonly Dictionary<int, Voice> m_voices = [];
-    readonly List<Voice> m_fading = [];
+    readonly Dictionary<int, Voice> m_voices = new(VoicesAhead);
+    readonly List<Voice> m_fading = new(VoicesAhead);
+    readonly Stack<Voice> m_free = new(VoicesAhead);
     readonly List<Sound> m_sounds = [];
 
-    RaylibAudioOutput(Log log) => m_log = log;
+    RaylibAudioOutput(Log log)
+    {
+        m_log = log;
+        for (var i = 0; i < VoicesAhead; i++)
+            m_free.Push(new Voice());
+    }
 
     /// <summary>
     /// Opens the default audio device; where there is none, logs one warning and returns the headless output,
@@ -35,7 +44,7 @@ sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         if (Rl.IsAudioDeviceReady())
             return new RaylibAudioOutput(log);
         log.Warning("no audio device: sounds are silent, their timing is kept");
-        return new TimedAudioOutput();
+        return new TimedAudioOutput { RecordsPlays = false };
     }
 
     public int Play(AudioClip clip, float volume, bool loop)
@@ -46,7 +55,10 @@ sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         var alias = Rl.LoadSoundAlias(sound);
         Rl.SetSoundVolume(alias, Math.Clamp(volume, 0, 1));
         Rl.PlaySound(alias);
-        m_voices[handle] = new Voice { Alias = alias };
+        var voice = m_free.Count > 0 ? m_free.Pop() : new Voice();
+        voice.Alias = alias;
+        voice.LastTime = 0;
+        m_voices[handle] = voice;
         return handle;
     }
 
@@ -57,6 +69,7 @@ sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             return;
         Rl.StopSound(v.Alias);
         Rl.UnloadSoundAlias(v.Alias);
+        m_free.Push(v);
     }
 
     public bool IsPlaying(int voice) => m_clock.IsPlaying(voice);
@@ -94,6 +107,7 @@ sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             if (Rl.IsSoundPlaying(m_fading[i].Alias))
                 continue;
             Rl.UnloadSoundAlias(m_fading[i].Alias);
+            m_free.Push(m_fading[i]);
             m_fading.RemoveAt(i);
         }
     }

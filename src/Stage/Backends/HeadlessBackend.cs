@@ -13,10 +13,12 @@ public sealed partial class HeadlessBackend : IBackend
     readonly List<PointerState> m_passing = [];
     readonly List<Key> m_keysDown = [];
     readonly List<Uri> m_links = [];
-    readonly TimedAudioOutput m_audio = new();
+    readonly TimedAudioOutput m_audio;
 
-    public HeadlessBackend(Vector2? screenSize = null, float frameTime = 1f / 60f)
+    /// <param name="recordSounds">Whether <see cref="TimedAudio"/> records every sound played; a run that only measures the game leaves the record out.</param>
+    public HeadlessBackend(Vector2? screenSize = null, float frameTime = 1f / 60f, bool recordSounds = true)
     {
+        m_audio = new TimedAudioOutput { RecordsPlays = recordSounds };
         ScreenSize = screenSize ?? new Vector2(1920, 1080);
         FrameTime = frameTime;
     }

@@ -2,13 +2,16 @@ namespace Stage;
 
 /// <summary>
 /// Sound output without a device: every voice "plays" for its clip's length in frame time, so voices end
-/// and free themselves exactly as they would with sound. Also records what was played, the latest sounds only, so
-/// a long windowless run does not grow with every sound it plays.
+/// and free themselves exactly as they would with sound. Also records what was played, unless told not to, the latest
+/// sounds only, so a long windowless run does not grow with every sound it plays. Ended voices are kept for the next
+/// sound, and more are made ahead than the game sounds at once, so playing one allocates nothing.
 /// </summary>
 public sealed class TimedAudioOutput : IAudioOutput
 {
     /// <summary>How many of the latest sounds the record keeps at least; it never holds more than twice this.</summary>
     public const int KeptSounds = 4096;
+
+    const int VoicesAhead = 32;
 
     sealed class Voice
     {
@@ -19,29 +22,43 @@ public sealed class TimedAudioOutput : IAudioOutput
         public bool Playing;
     }
 
-    readonly Dictionary<int, Voice> m_voices = [];
+    readonly Dictionary<int, Voice> m_voices = new(VoicesAhead);
+    readonly Stack<Voice> m_free = new(VoicesAhead);
     readonly List<PlayedSound> m_played = [];
     int m_next = 1;
     long m_frame;
 
-    /// <summary>The sounds played, oldest first: every one until the record is full, then at least the latest <see cref="KeptSounds"/>.</summary>
+    public TimedAudioOutput()
+    {
+        for (var i = 0; i < VoicesAhead; i++)
+            m_free.Push(new Voice());
+    }
+
+    /// <summary>The sounds played, oldest first: every one until the record is full, then at least the latest <see cref="KeptSounds"/>; none when plays are not recorded.</summary>
     public IReadOnlyList<PlayedSound> Played => m_played;
+
+    /// <summary>Whether <see cref="Played"/> records the plays; the window's clock keeps no record, which only the tests read.</summary>
+    public bool RecordsPlays { get; init; } = true;
 
     public int Play(AudioClip clip, float volume, bool loop)
     {
         var handle = m_next++;
-        m_voices[handle] = new Voice { Clip = clip, Volume = volume, Loop = loop, Playing = true };
-        // The oldest half goes at once, so a sound played costs no copy of the record most of the time.
-        if (m_played.Count == 2 * KeptSounds)
-            m_played.RemoveRange(0, KeptSounds);
-        m_played.Add(new PlayedSound(clip.Name, volume, loop, m_frame));
+        var voice = m_free.Count > 0 ? m_free.Pop() : new Voice();
+        voice.Clip = clip;
+        voice.Time = 0;
+        voice.Volume = volume;
+        voice.Loop = loop;
+        voice.Playing = true;
+        m_voices[handle] = voice;
+        if (RecordsPlays)
+            Record(new PlayedSound(clip.Name, volume, loop, m_frame));
         return handle;
     }
 
     public void Stop(int voice)
     {
         if (m_voices.Remove(voice, out var v))
-            v.Playing = false;
+            Free(v);
     }
 
     public bool IsPlaying(int voice) => m_voices.TryGetValue(voice, out var v) && v.Playing;
@@ -68,9 +85,26 @@ public sealed class TimedAudioOutput : IAudioOutput
         foreach (var (handle, voice) in m_voices)
         {
             Advance(voice, dt);
-            if (!voice.Playing)
-                m_voices.Remove(handle);
+            if (voice.Playing)
+                continue;
+            m_voices.Remove(handle);
+            Free(voice);
         }
+    }
+
+    void Record(PlayedSound sound)
+    {
+        // The oldest half goes at once, so a sound played costs no copy of the record most of the time.
+        if (m_played.Count == 2 * KeptSounds)
+            m_played.RemoveRange(0, KeptSounds);
+        m_played.Add(sound);
+    }
+
+    void Free(Voice voice)
+    {
+        voice.Playing = false;
+        voice.Clip = null!;
+        m_free.Push(voice);
     }
 
     static void Advance(Voice voice, float dt)

@@ -38,6 +38,13 @@ public sealed partial class TextLayout
     /// </summary>
     public ReadOnlySpan<char> Shown => m_shown.AsSpan(0, m_shownLength);
 
+    /// <summary>Grows the buffers ahead for a text of up to this many characters, so a text that grows to it, as one typed out does, lays out allocating nothing.</summary>
+    public void Reserve(int characters)
+    {
+        if (m_shown.Length < characters)
+            m_shown = new char[characters];
+    }
+
     /// <summary>Splits a text into lines no wider than a width (when wrapping), measuring with the advances given.</summary>
     internal void Break(ReadOnlySpan<char> text, IGlyphAdvances advances, float maxWidth, bool wrap)
     {

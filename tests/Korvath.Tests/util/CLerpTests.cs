@@ -32,6 +32,20 @@ public sealed class CLerpTests
     }
 
     [Fact]
+    public void Replaying_a_finished_move_allocates_nothing()
+    {
+        var lerp = new CLerp(Vector2.Zero, Vector2.One, 0.5f);
+        lerp.IsLerping(1, out _);
+        lerp.IsLerping(1, out _);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        lerp.Replay();
+        lerp.IsLerping(0.25f, out _);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
     public void A_move_without_duration_lands_on_its_end_with_the_first_time_step()
     {
         var lerp = new CLerp(Vector2.Zero, Vector2.One, 0);

@@ -22,6 +22,36 @@ public sealed class CTypeWriterTests
     }
 
     [Fact]
+    public void Typing_queued_texts_allocates_nothing()
+    {
+        var writer = new CTypeWriter(0.1f);
+        writer.AddText("milk");
+        writer.AddText(" and eggs");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        while (writer.Write(0.2f, out _))
+        {
+        }
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void A_text_queued_after_clearing_starts_a_new_running_text()
+    {
+        var writer = new CTypeWriter(0.1f);
+        writer.AddText("ab");
+        writer.Clear();
+        writer.AddText("cd");
+        var last = "";
+
+        while (writer.Write(0.2f, out var text))
+            last = text;
+
+        Assert.Equal("cd", last);
+    }
+
+    [Fact]
     public void Clear_drops_everything_and_an_idle_writer_gives_an_empty_text()
     {
         var writer = new CTypeWriter(0.1f);

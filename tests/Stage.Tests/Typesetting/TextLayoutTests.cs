@@ -68,6 +68,22 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
+    public void A_text_growing_within_its_reserve_lays_out_allocating_nothing()
+    {
+        const string Full = "milk and eggs and bread and butter and cheese";
+        var advances = new FixedAdvances();
+        m_layout.Reserve(Full.Length);
+        var prefixes = Enumerable.Range(1, Full.Length).Select(n => Full[..n]).ToArray();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        foreach (var prefix in prefixes)
+            m_layout.Break(prefix, advances, 1000, wrap: false);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(Full, m_layout.Shown.ToString());
+    }
+
+    [Fact]
     public void A_line_width_leaves_out_the_space_it_broke_at()
     {
         m_layout.Break("milk and eggs", new FixedAdvances(), 90, wrap: true);

@@ -81,8 +81,10 @@ public sealed class PtdTextable : PtdComponentActive, IUpdateableComponent
             return;
         }
         // Typed in reading order and shaped as it grows, so Arabic joins its letters as they appear.
+        var text = m_locale.GetLocalizedText(entry.m_text);
         m_writer = new CTypeWriter(entry.m_typeDuration);
-        m_writer.AddText(m_locale.GetLocalizedText(entry.m_text));
+        m_writer.AddText(text);
+        m_text.Layout.Reserve(text.Length);
         m_typed = null;
     }
 
