@@ -55,6 +55,12 @@ public sealed record CommandLine
 
     public string? Gallery { get; init; }
 
+    /// <summary>
+    /// With --headless, save the game this many times in a row, for the reliability suite's kill trials; left out of
+    /// the usage text, since it plays nothing.
+    /// </summary>
+    public int? SaveLoop { get; init; }
+
     /// <summary>Reads the arguments; the error says what is wrong when they cannot be read.</summary>
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -115,6 +121,11 @@ public sealed record CommandLine
             case "--monkey":
                 error = $"--monkey needs a positive whole number of events, not {value}";
                 return options;
+            case "--save-loop" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var saves) && saves > 0:
+                return options with { SaveLoop = saves };
+            case "--save-loop":
+                error = $"--save-loop needs a positive whole number of saves, not {value}";
+                return options;
             case "--seed" when int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed):
                 return options with { Seed = seed };
             case "--seed":
@@ -133,8 +144,11 @@ public sealed record CommandLine
 
     static CommandLine? Check(CommandLine options, out string? error)
     {
-        error = (options.Headless, options.Frames ?? options.Monkey ?? (options.Autoplay ? 0 : null), options.Screenshot) switch
+        error = (options.Headless, options.Frames ?? options.Monkey ?? options.SaveLoop ?? (options.Autoplay ? 0 : null), options.Screenshot) switch
         {
+            (false, _, _) when options.SaveLoop != null => "--save-loop needs --headless",
+            (_, _, _) when options.SaveLoop != null && (options.Frames != null || options.Monkey != null || options.Autoplay)
+                => "--save-loop only saves; leave out --frames, --monkey and --autoplay",
             (true, _, _) when options.Gallery != null => "--gallery needs a window; leave out --headless",
             (_, _, _) when options.Monkey != null && options.Frames != null => "--monkey counts events; leave out --frames",
             (_, _, _) when options.Monkey != null && options.Gallery != null => "--monkey and --gallery each drive the game; give one",

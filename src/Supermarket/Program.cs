@@ -43,6 +43,8 @@ public static class Program
         {
             if (options.Monkey != null && options.Headless)
                 return RunMonkey(options, output, signals);
+            if (options.SaveLoop != null)
+                return SaveLoop.Run(options, output, signals);
             if (options.Gallery != null)
                 return GalleryShots.Run(options.Gallery, options, output, errors);
             return options.Headless ? RunHeadless(options, output, signals) : Windowed.Run(options, output, errors, signals);

@@ -30,6 +30,15 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void The_save_loop_reads_its_number_of_saves()
+    {
+        var options = CommandLine.Parse(["--headless", "--save-loop", "1000"], out var error);
+
+        Assert.Null(error);
+        Assert.Equal(new CommandLine { Headless = true, SaveLoop = 1000 }, options);
+    }
+
+    [Fact]
     public void The_autoplay_runs_headless_without_a_number_of_frames()
     {
         var options = CommandLine.Parse(["--headless", "--autoplay"], out var error);
@@ -44,6 +53,7 @@ public sealed class CommandLineTests
     [InlineData("--window", "big", "--window needs WIDTHxHEIGHT, such as 1280x720, not big")]
     [InlineData("--window", "10x10", "--window needs WIDTHxHEIGHT, such as 1280x720, not 10x10")]
     [InlineData("--monkey", "0", "--monkey needs a positive whole number of events, not 0")]
+    [InlineData("--save-loop", "-1", "--save-loop needs a positive whole number of saves, not -1")]
     [InlineData("--seed", "one", "--seed needs a whole number, not one")]
     [InlineData("--colour", "red", "unknown argument --colour")]
     [InlineData("--headless", "--promo-feed", "--promo-feed needs a value")]
@@ -61,6 +71,9 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--monkey", "10", "--gallery", "g" }, "--monkey and --gallery each drive the game; give one")]
     [InlineData(new[] { "--headless", "--gallery", "g" }, "--gallery needs a window; leave out --headless")]
     [InlineData(new[] { "--headless", "--monkey", "10", "--frames", "2" }, "--monkey counts events; leave out --frames")]
+    [InlineData(new[] { "--save-loop", "10" }, "--save-loop needs --headless")]
+    [InlineData(new[] { "--headless", "--save-loop", "10", "--frames", "2" }, "--save-loop only saves; leave out --frames, --monkey and --autoplay")]
+    [InlineData(new[] { "--headless", "--save-loop", "10", "--autoplay" }, "--save-loop only saves; leave out --frames, --monkey and --autoplay")]
     [InlineData(new[] { "--screenshot", "a.png" }, "--screenshot needs --frames N")]
     [InlineData(new[] { "--headless", "--frames", "2", "--screenshot", "a.png" }, "--screenshot needs a window; leave out --headless")]
     public void Options_that_need_each_other_are_checked(string[] args, string message)
