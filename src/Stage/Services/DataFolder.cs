@@ -14,12 +14,20 @@ public sealed class DataFolder
     static readonly UTF8Encoding s_utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     readonly Log m_log;
+    readonly IDisk m_disk;
     readonly HashSet<string> m_unwritable = [];
 
     public DataFolder(string path, Log log)
+        : this(path, log, SystemDisk.Instance)
+    {
+    }
+
+    /// <summary>A folder whose writes go through a disk of the caller's (a test's, that can fail or lose them).</summary>
+    internal DataFolder(string path, Log log, IDisk disk)
     {
         Path = System.IO.Path.GetFullPath(path);
         m_log = log;
+        m_disk = disk;
         try
         {
             Directory.CreateDirectory(Path);
@@ -109,7 +117,7 @@ public sealed class DataFolder
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
-            SafeFile.Write(path, bytes);
+            SafeFile.Write(path, bytes, m_disk);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

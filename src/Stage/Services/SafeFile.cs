@@ -39,28 +39,30 @@ public static class SafeFile
     }
 
     /// <summary>Replaces a file whole through a temporary file beside it; throws the I/O error, the old file intact, no temporary file left.</summary>
-    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    public static void Write(string path, ReadOnlySpan<byte> bytes) => Write(path, bytes, SystemDisk.Instance);
+
+    /// <summary>The same write on a disk of the caller's, which makes the temporary file, the rename and the syncs.</summary>
+    internal static void Write(string path, ReadOnlySpan<byte> bytes, IDisk disk)
     {
         var folder = Path.GetDirectoryName(path)!;
         var temp = Path.Combine(folder, TempNameFor(Path.GetFileName(path)));
         try
         {
-            // CreateNew never opens an existing name, a link included, so nothing outside the folder is written.
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var file = disk.CreateNew(temp))
             {
-                stream.Write(bytes);
+                file.Write(bytes);
                 // The bytes must be on disk before the rename makes them the file, or a power cut could leave it empty.
-                stream.Flush(flushToDisk: true);
+                file.Sync();
             }
-            File.Move(temp, path, overwrite: true);
+            disk.Rename(temp, path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TryDelete(temp);
+            TryDelete(temp, disk);
             throw;
         }
         // The rename lives in the folder's entries; without this a power cut can bring back the old file, or none.
-        Posix.SyncFolder(folder);
+        disk.SyncFolder(folder);
     }
 
     /// <summary>
@@ -106,11 +108,13 @@ public static class SafeFile
         return true;
     }
 
-    public static void TryDelete(string path)
+    public static void TryDelete(string path) => TryDelete(path, SystemDisk.Instance);
+
+    static void TryDelete(string path, IDisk disk)
     {
         try
         {
-            File.Delete(path);
+            disk.Delete(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
