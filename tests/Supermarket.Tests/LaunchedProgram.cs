@@ -60,13 +60,16 @@ sealed class LaunchedProgram : IDisposable
     }
 
     /// <summary>Waits until the program has printed a line holding <paramref name="text"/>.</summary>
-    public void WaitFor(string text)
+    public void WaitFor(string text) => WaitUntil(text, output => output.Contains(text, StringComparison.Ordinal));
+
+    /// <summary>Waits until what the program has printed so far passes a check; <paramref name="what"/> names it in a failure.</summary>
+    public void WaitUntil(string what, Func<string, bool> printed)
     {
         var watch = Stopwatch.StartNew();
-        while (!Output.Contains(text, StringComparison.Ordinal))
+        while (!printed(Output))
         {
-            Assert.False(m_process.HasExited, $"the program ended before printing {text}:\n{this}");
-            Assert.True(watch.Elapsed < s_limit, $"the program did not print {text}:\n{this}");
+            Assert.False(m_process.HasExited, $"the program ended before printing {what}:\n{this}");
+            Assert.True(watch.Elapsed < s_limit, $"the program did not print {what}:\n{this}");
             Thread.Sleep(20);
         }
     }

@@ -106,6 +106,66 @@ public sealed partial class ProgramTests
         Reliability.Report("full disk", 1, 0);
     }
 
+    [SmallDiskFact]
+    [Trait("Category", Reliability.Category)]
+    public void When_the_disk_fills_while_the_game_saves_it_saves_on_as_soon_as_there_is_room_and_the_last_good_save_survives()
+    {
+        using var disk = SmallDisk.Mount(Data);
+        using var program = LaunchedProgram.Start(Arguments("--save-loop", "100000000"));
+        program.WaitFor("saved 3\n");
+
+        disk.Fill();
+        program.WaitFor(" failed\n");
+        var onFullDisk = HeldSave();
+        var lastGood = SavedNumbers(program.Output).Last();
+        var failed = program.Output.Split('\n').Count(line => line.EndsWith(" failed", StringComparison.Ordinal));
+        disk.Empty();
+        program.WaitUntil("a save after the disk was emptied", output => SavedNumbers(output).Last() > lastGood + failed + 1);
+        program.Signal("TERM");
+
+        Assert.Equal(0, program.WaitForExit());
+        Assert.Contains(onFullDisk, SavedNumbers(program.Output));
+        Assert.Equal(SavedNumbers(program.Output).Last(), HeldSave());
+        Assert.DoesNotContain(Directory.GetFiles(Data), file => file.EndsWith(".tmp", StringComparison.Ordinal));
+        Reliability.Report("full disk while saving", 1, 0);
+    }
+
+    [SmallDiskFact]
+    [Trait("Category", Reliability.Category)]
+    public void On_a_read_only_data_folder_the_program_runs_on_says_why_nothing_is_saved_and_keeps_the_old_save()
+    {
+        using var disk = SmallDisk.Mount(Data);
+        File.WriteAllText(SavePath, GermanSave);
+        disk.MakeReadOnly();
+
+        var run = ProgramRun.Start(null, Arguments("--frames", "3", "--scene", "FruitAisle"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("ran 3 frames: scene FruitAisle", run.Output);
+        Assert.Contains($"[error] data file ptddata.txt cannot be written: Read-only file system", run.Errors);
+        Assert.Equal(GermanSave, File.ReadAllText(SavePath));
+        Reliability.Report("read-only folder", 1, 0);
+    }
+
+    [Fact]
+    [Trait("Category", Reliability.Category)]
+    public void A_second_copy_started_while_the_first_saves_refuses_and_the_first_saves_on_unharmed()
+    {
+        using var first = LaunchedProgram.Start(Arguments("--save-loop", "100000000"));
+        first.WaitFor("saved 2\n");
+
+        var second = ProgramRun.Start(null, Arguments("--save-loop", "5"));
+        var saved = SavedNumbers(first.Output).Last();
+        first.WaitFor($"saved {saved + 5}\n");
+        first.Signal("TERM");
+
+        Assert.Equal(Program.ExitFolderInUse, second.ExitCode);
+        Assert.Equal($"error: the data folder {Path.GetFullPath(Data)} is in use by another copy of the game\n", second.Errors);
+        Assert.Equal(0, first.WaitForExit());
+        Assert.Equal(SavedNumbers(first.Output).Last(), HeldSave());
+        Reliability.Report("two instances while saving", 1, 0);
+    }
+
     [Fact]
     public void A_full_console_loses_its_lines_but_never_the_run()
     {
@@ -127,6 +187,21 @@ public sealed partial class ProgramTests
     }
 
     string SavePath => Path.Combine(Data, "ptddata.txt");
+
+    string SaveText() => File.ReadAllText(SavePath);
+
+    /// <summary>The number of the save loop's save the play-scene data holds, checked whole.</summary>
+    long HeldSave()
+    {
+        var text = SaveText();
+        var start = text.IndexOf("\"v\":\"", StringComparison.Ordinal) + 5;
+        var number = long.Parse(text[start..text.IndexOf(':', start)], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Contains($"\"v\":\"{SaveLoop.Value(number)}\"", text);
+        return number;
+    }
+
+    static IEnumerable<long> SavedNumbers(string output) =>
+        output.Split('\n').Where(line => line.StartsWith("saved ", StringComparison.Ordinal)).Select(line => long.Parse(line[6..], System.Globalization.CultureInfo.InvariantCulture));
 
     string[] Arguments(params string[] more) => ["--content", Repository.Content, "--data", Data, "--headless", .. more];
 

@@ -41,6 +41,12 @@ sealed class SmallDisk : IDisposable
         }
     }
 
+    /// <summary>Gives back what <see cref="Fill"/> took.</summary>
+    public void Empty() => File.Delete(System.IO.Path.Combine(Path, "filler"));
+
+    /// <summary>Mounts the disk again read-only, so every write fails with "Read-only file system", root's too.</summary>
+    public void MakeReadOnly() => Assert.Equal(0, Run("mount", "-o", "remount,ro", Path));
+
     public void Dispose() => Run("umount", Path);
 
     static bool Probe()
