@@ -14,7 +14,8 @@ sealed class KillTrials
 {
     static readonly string[] s_constantFiles = ["privacypolicy.txt", "crosspromo.txt", "bannercrosspromo.txt"];
     const string SaveFile = "ptddata.txt";
-    // Counts the scene loads for the rate prompt: each start adds one, which the next save writes.
+    // Counts the scene loads for the rate prompt: each start adds one, which the next save writes, and a start that
+    // shows the prompt starts the count again at 0.
     const string RateFile = "ratedata.txt";
     // About three saves of the loop on this machine's disk; every kill lands in one of them or between two.
     const int KillWindowMicroseconds = 30_000;
@@ -146,8 +147,8 @@ sealed class KillTrials
         if (text == null)
             return;
         var counter = RateCounter(text);
-        if (counter != m_rateCounter && counter != m_rateCounter + 1)
-            Fail(where, $"{RateFile} counts {counter} scene loads, neither the {m_rateCounter} before nor one more");
+        if (counter != m_rateCounter && counter != m_rateCounter + 1 && counter != 0)
+            Fail(where, $"{RateFile} counts {counter} scene loads, neither the {m_rateCounter} before, one more nor a new count");
         m_rateCounter = counter;
     }
 

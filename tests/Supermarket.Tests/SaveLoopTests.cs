@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Supermarket.Tests;
 
 /// <summary>The save loop, and the real program killed in the middle of its saves.</summary>
@@ -38,6 +40,11 @@ public sealed class SaveLoopTests : IDisposable
         var caught = runs.Sum(run => run.WritesCaught);
         var newer = runs.Sum(run => run.NewerThanReported);
         Reliability.Report("kill", workers * trials, failures.Count, $"{caught} kills cut a write short (its temporary file left), {newer} left the save in flight");
-        Assert.True(failures.Count == 0, string.Join("\n", failures.Take(20)));
+        Assert.True(failures.Count == 0, string.Join("\n", Kinds(failures).Concat(failures.Take(20))));
     }
+
+    /// <summary>How many failures of each kind, their numbers and folders left out, so a long run's thousands read at a glance.</summary>
+    static IEnumerable<string> Kinds(List<string> failures) =>
+        failures.GroupBy(failure => Regex.Replace(failure[(failure.IndexOf(": ", StringComparison.Ordinal) + 2)..], "[0-9]+", "N"))
+            .Select(kind => $"{kind.Count()} x {kind.Key}");
 }
