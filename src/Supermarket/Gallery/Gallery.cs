@@ -17,6 +17,7 @@ public static class Gallery
     {
         var violations = new List<string>();
         var check = new GalleryCheck(host.Options.ContentRoot, code);
+        var layout = new GalleryLayoutCheck();
         host.Data.WriteText("ptddata.txt", $$"""{"m_language":"{{code}}"}""");
         // The first start's privacy consent would cover every scene.
         host.Data.WriteText("privacypolicy.txt", """{"m_firstStart":false}""");
@@ -27,6 +28,7 @@ public static class Gallery
                 host.LoadScene(scene);
             host.RunFrames(SettleFrames);
             check.Check(host, violations);
+            layout.Check(host, $"{code} {scene} {host.Screen.Size.X}x{host.Screen.Size.Y}", violations);
             shoot?.Invoke(scene);
         }
         return violations;

@@ -29,9 +29,9 @@ public sealed class TSMGroceryArrowTests : IDisposable
     {
         m_aisle.Start("FruitAisle");
 
-        Assert.Equal((3600 - 1920) / 2f, m_aisle.Mode.MoveLimitX);
-        Assert.Equal(840 - 75, Shelves.X());
-        Assert.Equal(840 - 75, BackWall.X());
+        Assert.Equal((4200 - 1920) / 2f, m_aisle.Mode.MoveLimitX);
+        Assert.Equal(1140 - 75, Shelves.X());
+        Assert.Equal(1140 - 75, BackWall.X());
         Assert.Equal(Vector3.One, Shelves.LocalScale);
     }
 
@@ -44,8 +44,8 @@ public sealed class TSMGroceryArrowTests : IDisposable
         var shelves = wide.Find("/Canvas/Main/Aisle/Shelves").Rect;
         Assert.Equal(new Vector3(1, 0.9f, 1), shelves.LocalScale);
         Assert.Equal(new Vector3(1, 0.9f, 1), wide.Find("/Canvas/Main/Aisle/Back").Rect.LocalScale);
-        Assert.Equal((3600 - 2376) / 2f, wide.Mode.MoveLimitX);
-        Assert.Equal(612 - 75, shelves.X());
+        Assert.Equal((4200 - 2376) / 2f, wide.Mode.MoveLimitX);
+        Assert.Equal(912 - 75, shelves.X());
     }
 
     [Fact]
@@ -61,8 +61,8 @@ public sealed class TSMGroceryArrowTests : IDisposable
         Assert.Equal(new Color(1, 1, 0.5f, 1), plate.Color);
         Assert.True(tweener.IsTweenPlaying("move"), "the customer does not walk");
         Assert.False(tweener.IsTweenPlaying("idle"), "the customer still stands");
-        Assert.Equal(765 - 30 * BgStep, Shelves.X(), 2);
-        Assert.Equal(765 - 30 * BgStep * 0.6f, BackWall.X(), 2);
+        Assert.Equal(1065 - 30 * BgStep, Shelves.X(), 2);
+        Assert.Equal(1065 - 30 * BgStep * 0.6f, BackWall.X(), 2);
 
         m_aisle.Backend.Release();
         m_aisle.Step(m_aisle.Frames(0.5f));
@@ -70,7 +70,7 @@ public sealed class TSMGroceryArrowTests : IDisposable
         Assert.Equal(Color.White, plate.Color);
         Assert.False(tweener.IsTweenPlaying("move"), "the customer still walks");
         Assert.True(tweener.IsTweenPlaying("idle"), "the customer does not stand");
-        Assert.Equal(765 - 30 * BgStep, Shelves.X(), 2);
+        Assert.Equal(1065 - 30 * BgStep, Shelves.X(), 2);
     }
 
     [Fact]
@@ -79,9 +79,9 @@ public sealed class TSMGroceryArrowTests : IDisposable
         m_aisle.Start("FruitAisle");
         var startX = Shopper.X();
 
-        m_aisle.Hold(Forward, 12);
+        m_aisle.Hold(Forward, 14);
 
-        Assert.InRange(Shelves.X(), -840, -840 + BgStep);
+        Assert.InRange(Shelves.X(), -1140, -1140 + BgStep);
         Assert.Equal(1920 - 200, Shopper.X());
         var endX = Shelves.X();
 
@@ -104,7 +104,7 @@ public sealed class TSMGroceryArrowTests : IDisposable
 
         m_aisle.Hold(Back, 1);
 
-        Assert.InRange(Shelves.X(), 840 - BgStep, 840);
+        Assert.InRange(Shelves.X(), 1140 - BgStep, 1140);
         var end = Shelves.X();
         var shopper = Shopper.X();
         m_aisle.Hold(Back, 1);
@@ -123,13 +123,13 @@ public sealed class TSMGroceryArrowTests : IDisposable
         Assert.True(tweener.IsTweenPlaying("tw_get"), "the customer does not reach into the cart");
         m_aisle.Hold(Forward, 0.3f);
 
-        Assert.Equal(765, Shelves.X());
+        Assert.Equal(1065, Shelves.X());
         m_aisle.Step(m_aisle.Frames(1));
         Assert.False(m_aisle.Mode.IsPicking);
         Assert.True(tweener.IsTweenPlaying("idle"), "the customer does not stand after reaching");
 
         m_aisle.Hold(Forward, 0.3f);
 
-        Assert.Equal(765 - 18 * BgStep, Shelves.X(), 2);
+        Assert.Equal(1065 - 18 * BgStep, Shelves.X(), 2);
     }
 }

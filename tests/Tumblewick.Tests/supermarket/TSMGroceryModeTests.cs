@@ -125,7 +125,7 @@ public sealed class TSMGroceryModeTests : IDisposable
 
         m_aisle.Hold("/Canvas/Main/Aisle/ArrowForward/Press", 1);
 
-        Assert.True(shelves.AnchoredPosition.X < 765 - 200, "the cabinets did not scroll");
+        Assert.True(shelves.AnchoredPosition.X < 1065 - 200, "the cabinets did not scroll");
         Assert.Equal(shelves.AnchoredPosition, front.AnchoredPosition);
     }
 
