@@ -7,9 +7,13 @@ namespace Supermarket.Bench;
 /// <summary>The checkout's shipped content, and a fresh data folder in which the privacy consent is already given.</summary>
 static class BenchContent
 {
-    public static string Root => Path.Combine(
-        typeof(BenchContent).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().First(a => a.Key == "RepositoryRoot").Value!,
-        "content");
+    public static string Root => Path.Combine(Repository, "content");
+
+    /// <summary>The checkout this benchmark was built from.</summary>
+    public static string Repository => Metadata("RepositoryRoot");
+
+    /// <summary>The folder name of the build configuration this benchmark was built in, such as "release".</summary>
+    public static string Configuration => Metadata("Configuration").ToLowerInvariant();
 
     /// <summary>Every scene of the build list, in build order.</summary>
     public static string[] Scenes()
@@ -37,4 +41,7 @@ static class BenchContent
         File.WriteAllText(Path.Combine(folder, "privacypolicy.txt"), """{"m_firstStart":false}""");
         return folder;
     }
+
+    static string Metadata(string key) =>
+        typeof(BenchContent).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().First(a => a.Key == key).Value!;
 }

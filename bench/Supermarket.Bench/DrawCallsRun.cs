@@ -19,7 +19,7 @@ static class DrawCallsRun
     {
         var data = BenchContent.NewDataFolder();
         var log = new Log();
-        var options = new DesktopOptions { Width = 1280, Height = 720, SizeGiven = true, VSync = false, ContentRoot = BenchContent.Root, Title = "Draw calls" };
+        var options = new DesktopOptions { Width = 1280, Height = 720, SizeGiven = true, VSync = false, Title = "Draw calls" };
         var backend = DesktopBackend.TryCreate(options, log, out var error);
         if (backend == null)
         {

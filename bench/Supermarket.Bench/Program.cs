@@ -5,5 +5,11 @@ if (args.Contains(SceneChangeRun.Switch))
     return SceneChangeRun.Run(args, Console.Out, Console.Error);
 if (args.Contains(DrawCallsRun.Switch))
     return DrawCallsRun.Run(Console.Out, Console.Error);
+if (args.Contains(StartupRatios.Switch))
+    return StartupRatios.Run(Console.Out);
+if (args.Contains(StartupRatios.ResidentSwitch))
+    return StartupRatios.PrintResident(Console.Out);
+if (args.Contains(StartupRatios.SceneChangeFrameSwitch))
+    return StartupRatios.PrintSceneChangeFrames(Console.Out);
 BenchmarkSwitcher.FromAssembly(typeof(SceneChangeBenchmark).Assembly).Run(args);
 return 0;

@@ -27,7 +27,7 @@ static class SceneChangeRun
         var changes = Option(args, "--changes", 100);
         var data = BenchContent.NewDataFolder();
         var log = new Log();
-        var backend = DesktopBackend.TryCreate(new DesktopOptions { VSync = false, ContentRoot = BenchContent.Root }, log, out var error);
+        var backend = DesktopBackend.TryCreate(new DesktopOptions { VSync = false }, log, out var error);
         if (backend == null)
         {
             errors.WriteLine($"error: {error}");

@@ -29,7 +29,7 @@ public sealed partial class DesktopBackend : IBackend
         m_options = options;
         m_log = log;
         m_settings = settings;
-        m_fonts = new FontLibrary(options.ContentRoot, log);
+        m_fonts = new FontLibrary(log);
         m_renderer = new Renderer(m_fonts, log);
         m_audio = RaylibAudioOutput.Open(log);
         m_buttonEvents = X11ButtonEvents.TryOpen(Environment.GetEnvironmentVariable("DISPLAY"), log);

@@ -16,9 +16,6 @@ public sealed record DesktopOptions
     /// <summary>The file that remembers the window between runs ("window.json" in the data folder); empty remembers nothing.</summary>
     public string SettingsPath { get; init; } = "";
 
-    /// <summary>The content folder: fonts.json and the files whose characters the glyph atlas holds.</summary>
-    public string ContentRoot { get; init; } = "content";
-
     /// <summary>Whether presenting waits for the display (and frames are capped at 60 a second); benchmarks turn it off.</summary>
     public bool VSync { get; init; } = true;
 

@@ -52,6 +52,5 @@ static class Windowed
         Height = options.Window?.Height ?? 720,
         SizeGiven = options.Window != null,
         SettingsPath = Path.Combine(options.DataFolder ?? DataFolder.DefaultPath(), "window.json"),
-        ContentRoot = Program.FindContent(options),
     };
 }

@@ -30,7 +30,7 @@ sealed partial class Renderer
         if (faces == null || pixels < 1 || layout.Size <= 0 || color.A <= 0)
             return;
         var sizeIndex = GlyphAtlas.SizeIndexFor(pixels);
-        var atlas = m_fonts.Get(faces, sizeIndex);
+        var atlas = m_fonts.Get(faces);
         var rasterScale = pixels / GlyphAtlas.PixelSize(sizeIndex);
         var toPixels = pixels / layout.Size;
         var (xAxis, width) = Axis(bottomRight - bottomLeft, Vector2.UnitX);

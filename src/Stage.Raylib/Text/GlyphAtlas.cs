@@ -56,18 +56,5 @@ sealed partial class GlyphAtlas : IDisposable
         return glyph;
     }
 
-    /// <summary>
-    /// Rasterises characters ahead of their first draw, so a frame that first shows them does not pay for it.
-    /// Characters no face has are left for their first draw, which warns about them.
-    /// </summary>
-    public void Preload(IEnumerable<int> codepoints, int sizeIndex)
-    {
-        foreach (var codepoint in codepoints)
-        {
-            if (Faces.FaceIndexOf(codepoint) >= 0)
-                GetGlyph(codepoint, sizeIndex);
-        }
-    }
-
     public void Dispose() => m_paint.Dispose();
 }

@@ -9,7 +9,10 @@ public static class ImageCodec
     /// <summary>The largest side <see cref="DecodeWhole"/> can be told to allow: no side limit at all.</summary>
     public const int AnySide = int.MaxValue;
 
-    /// <summary>Reads an image file's pixel size from its header without decoding it; false when it is missing or unreadable.</summary>
+    /// <summary>
+    /// Reads an image file's pixel size from its header without decoding it; false when it is missing or unreadable.
+    /// PNG and WebP headers are read directly (a few bytes, no decoder); anything else asks the decoder.
+    /// </summary>
     public static bool TryReadSize(string path, out int width, out int height)
     {
         width = height = 0;
@@ -17,6 +20,8 @@ public static class ImageCodec
             return false;
         try
         {
+            if (ImageHeader.TryRead(path, out width, out height))
+                return true;
             using var codec = SKCodec.Create(path);
             if (codec == null)
                 return false;

@@ -53,7 +53,6 @@ static class GalleryShots
             SizeGiven = true,
             VSync = false,
             SettingsPath = Path.Combine(data, "window.json"),
-            ContentRoot = Program.FindContent(options),
         };
         var backend = DesktopBackend.TryCreate(desktop, log, out var error);
         if (backend == null)

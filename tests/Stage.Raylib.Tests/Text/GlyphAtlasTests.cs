@@ -73,9 +73,8 @@ public sealed class GlyphAtlasTests
         var size = GlyphAtlas.SizeIndexFor(40);
         var codepoints = Enumerable.Range('!', '~' - '!' + 1).ToArray();
 
-        atlas.Preload(codepoints, size);
-
         var glyphs = codepoints.Select(c => atlas.GetGlyph(c, size)).ToArray();
+
         Assert.True(atlas.Pages.Count > 2);
         foreach (var a in glyphs)
         {

@@ -1,10 +1,10 @@
 using System.Text.Json;
 
-namespace Stage.Raylib;
+namespace Stage.Raylib.Tests;
 
 /// <summary>
 /// The characters the game can show: printable ASCII and Latin-1, and every character of every string in the
-/// language files, scenes, templates and aisle data under the content folder.
+/// language files, scenes, templates and aisle data under the content folder; the fonts must have every one.
 /// </summary>
 static class CharacterSet
 {
@@ -45,7 +45,7 @@ static class CharacterSet
         }
         catch (JsonException)
         {
-            // The content loader names the bad file when it loads it; the atlas only misses a head start.
+            // The content loader names the bad file when it loads it; its characters are not the fonts' concern.
         }
     }
 

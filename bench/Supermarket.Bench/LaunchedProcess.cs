@@ -1,0 +1,31 @@
+using System.Diagnostics;
+
+namespace Supermarket.Bench;
+
+/// <summary>Runs a program of this checkout's build output as a whole process, the way ./play starts the game.</summary>
+static class LaunchedProcess
+{
+    /// <summary>The build output of a project of this checkout, in the configuration this benchmark was built in.</summary>
+    public static string Dll(string project) => Path.Combine(BenchContent.Repository, "artifacts", "bin", project, BenchContent.Configuration, project + ".dll");
+
+    /// <summary>Runs `dotnet DLL ARGS...` to its end and returns what it printed; a failed run throws, so no figure comes from it.</summary>
+    public static string Run(string dll, params string[] arguments)
+    {
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(dll);
+        foreach (var argument in arguments)
+            info.ArgumentList.Add(argument);
+        using var process = Process.Start(info)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new InvalidOperationException($"{Path.GetFileName(dll)} {string.Join(' ', arguments)} exited with {process.ExitCode}: {errors.Result}");
+        return output;
+    }
+}

@@ -1,0 +1,112 @@
+using System.Diagnostics;
+using System.Globalization;
+using BenchmarkDotNet.Reports;
+using BenchmarkDotNet.Running;
+
+namespace Supermarket.Bench;
+
+/// <summary>
+/// The start and memory rows of the performance table, each against its baseline measured in the same run, printed as
+/// `measure: ratio x`: the two start benchmarks (medians), resident memory after 600 frames of the fruit aisle against
+/// the bare window after 600 frames, and the longest frame of the first change into the fruit aisle against a steady
+/// menu frame (medians of a few fresh processes each). Needs a display (run it under xvfb-run on a machine without one).
+/// </summary>
+static class StartupRatios
+{
+    public const string Switch = "--startup-ratios";
+    public const string ResidentSwitch = "--resident";
+    public const string SceneChangeFrameSwitch = "--scene-change-frame";
+
+    const string Aisle = "FruitAisle";
+    const int ResidentFrames = 600;
+    const int Runs = 3;
+
+    public static int Run(TextWriter output)
+    {
+        var firstFrame = RatioOfMedians(BenchmarkRunner.Run<FirstFrameBenchmark>(), nameof(FirstFrameBenchmark.Game));
+        var headless = RatioOfMedians(BenchmarkRunner.Run<HeadlessStartBenchmark>(), nameof(HeadlessStartBenchmark.Game));
+        var resident = Median(Runs, ResidentRatio);
+        var sceneChange = Median(Runs, SceneChangeRatio);
+        output.WriteLine($"process start to first drawn frame: {Ratio(firstFrame)}x");
+        output.WriteLine($"headless start: {Ratio(headless)}x");
+        output.WriteLine($"resident memory, FruitAisle after {ResidentFrames} frames: {Ratio(resident)}x");
+        output.WriteLine($"longest frame of a scene change: {Ratio(sceneChange)}x");
+        return 0;
+    }
+
+    /// <summary>In this process: the fruit aisle in the window for 600 frames, then the resident bytes.</summary>
+    public static int PrintResident(TextWriter output)
+    {
+        using var run = WindowRun.Start(Aisle);
+        run.Host.RunFrames(ResidentFrames);
+        output.WriteLine(Resident().ToString(CultureInfo.InvariantCulture));
+        return 0;
+    }
+
+    /// <summary>
+    /// In this process: the median of 60 steady menu frames, then the longest of the frames that first go into the fruit
+    /// aisle (its load and first draws), in milliseconds.
+    /// </summary>
+    public static int PrintSceneChangeFrames(TextWriter output)
+    {
+        using var run = WindowRun.Start("Menu");
+        var host = run.Host;
+        host.RunFrames(120);
+        var steady = new double[60];
+        for (var i = 0; i < steady.Length; i++)
+            steady[i] = Time(host.Step);
+        host.LoadScene(Aisle);
+        var longest = 0.0;
+        for (var i = 0; i < 120; i++)
+            longest = Math.Max(longest, Time(host.Step));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Median(steady):0.00} {longest:0.00}"));
+        return 0;
+    }
+
+    static double ResidentRatio()
+    {
+        var game = ParseNumbers(LaunchedProcess.Run(LaunchedProcess.Dll("Supermarket.Bench"), ResidentSwitch))[0];
+        var bare = ParseNumbers(LaunchedProcess.Run(LaunchedProcess.Dll("BareWindow"), "--frames", $"{ResidentFrames}", "--resident"))[0];
+        return game / bare;
+    }
+
+    static double SceneChangeRatio()
+    {
+        var figures = ParseNumbers(LaunchedProcess.Run(LaunchedProcess.Dll("Supermarket.Bench"), SceneChangeFrameSwitch));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"scene change into {Aisle}: steady menu frame {figures[0]:0.00} ms, longest frame {figures[1]:0.00} ms"));
+        return figures[1] / figures[0];
+    }
+
+    static double RatioOfMedians(Summary summary, string measured)
+    {
+        var game = summary.Reports.Single(r => r.BenchmarkCase.Descriptor.WorkloadMethod.Name == measured);
+        var baseline = summary.Reports.Single(r => r.BenchmarkCase.Descriptor.WorkloadMethod.Name != measured);
+        return game.ResultStatistics!.Median / baseline.ResultStatistics!.Median;
+    }
+
+    static long Resident()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.WorkingSet64;
+    }
+
+    static double Time(Action action)
+    {
+        var start = Stopwatch.GetTimestamp();
+        action();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    static double Median(int count, Func<double> measure) => Median([.. Enumerable.Range(0, count).Select(_ => measure())]);
+
+    static double Median(double[] values)
+    {
+        Array.Sort(values);
+        return values.Length % 2 == 1 ? values[values.Length / 2] : (values[values.Length / 2 - 1] + values[values.Length / 2]) / 2;
+    }
+
+    static double[] ParseNumbers(string line) =>
+        [.. line.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(n => double.Parse(n, CultureInfo.InvariantCulture))];
+
+    static string Ratio(double ratio) => ratio.ToString("0.00", CultureInfo.InvariantCulture);
+}
