@@ -6,7 +6,7 @@ if (args.Contains(SceneChangeRun.Switch))
 if (args.Contains(DrawCallsRun.Switch))
     return DrawCallsRun.Run(Console.Out, Console.Error);
 if (args.Contains(StartupRatios.Switch))
-    return StartupRatios.Run(Console.Out);
+    return StartupRatios.Run(args, Console.Out);
 if (args.Contains(StartupRatios.ResidentSwitch))
     return StartupRatios.PrintResident(Console.Out);
 if (args.Contains(StartupRatios.SceneChangeFrameSwitch))

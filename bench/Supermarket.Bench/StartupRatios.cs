@@ -21,16 +21,29 @@ static class StartupRatios
     const int ResidentFrames = 600;
     const int Runs = 3;
 
-    public static int Run(TextWriter output)
+    /// <summary>
+    /// Measures one row ("first-frame", "headless", "resident" or "scene-change") and prints its figure last, or
+    /// every row as `measure: figure` when none is named.
+    /// </summary>
+    public static int Run(string[] args, TextWriter output)
     {
-        var firstFrame = RatioOfMedians(BenchmarkRunner.Run<FirstFrameBenchmark>(), nameof(FirstFrameBenchmark.Game));
-        var headless = RatioOfMedians(BenchmarkRunner.Run<HeadlessStartBenchmark>(), nameof(HeadlessStartBenchmark.Game));
-        var resident = Median(Runs, ResidentRatio);
-        var sceneChange = Median(Runs, SceneChangeRatio);
-        output.WriteLine($"process start to first drawn frame: {Ratio(firstFrame)}x");
-        output.WriteLine($"headless start: {Ratio(headless)}x");
-        output.WriteLine($"resident memory, FruitAisle after {ResidentFrames} frames: {Ratio(resident)}x");
-        output.WriteLine($"longest frame of a scene change: {Ratio(sceneChange)}x");
+        var at = Array.IndexOf(args, Switch);
+        var only = at + 1 < args.Length ? args[at + 1] : null;
+        var rows = new (string Name, string Measure, Func<string> Figure)[]
+        {
+            ("first-frame", "process start to first drawn frame", () => Ratio(RatioOfMedians(BenchmarkRunner.Run<FirstFrameBenchmark>(), nameof(FirstFrameBenchmark.Game)))),
+            ("headless", "headless start", () => Ratio(RatioOfMedians(BenchmarkRunner.Run<HeadlessStartBenchmark>(), nameof(HeadlessStartBenchmark.Game)))),
+            ("resident", $"resident memory, {Aisle} after {ResidentFrames} frames", () => Ratio(Median(Runs, ResidentRatio))),
+            ("scene-change", "longest frame of a scene change (first time into an aisle, in the window)", SceneChangeFigure),
+        };
+        if (only != null && !rows.Any(r => r.Name == only))
+        {
+            output.WriteLine($"error: no row {only}; the rows are {string.Join(", ", rows.Select(r => r.Name))}");
+            return 1;
+        }
+        var figures = rows.Where(r => only == null || r.Name == only).Select(r => (r.Measure, Figure: r.Figure())).ToList();
+        foreach (var (measure, figure) in figures)
+            output.WriteLine(only == null ? $"{measure}: {figure}" : figure);
         return 0;
     }
 
@@ -70,11 +83,16 @@ static class StartupRatios
         return game / bare;
     }
 
-    static double SceneChangeRatio()
+    /// <summary>The median ratio of the longest frame to a steady one over a few fresh processes, with the median times.</summary>
+    static string SceneChangeFigure()
     {
-        var figures = ParseNumbers(LaunchedProcess.Run(LaunchedProcess.Dll("Supermarket.Bench"), SceneChangeFrameSwitch));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"scene change into {Aisle}: steady menu frame {figures[0]:0.00} ms, longest frame {figures[1]:0.00} ms"));
-        return figures[1] / figures[0];
+        var runs = Enumerable.Range(0, Runs)
+            .Select(_ => ParseNumbers(LaunchedProcess.Run(LaunchedProcess.Dll("Supermarket.Bench"), SceneChangeFrameSwitch)))
+            .ToArray();
+        var ratio = Median([.. runs.Select(r => r[1] / r[0])]);
+        var steady = Median([.. runs.Select(r => r[0])]);
+        var longest = Median([.. runs.Select(r => r[1])]);
+        return string.Create(CultureInfo.InvariantCulture, $"{Ratio(ratio)} (longest frame {longest:0} ms, steady frame {steady:0.0} ms)");
     }
 
     static double RatioOfMedians(Summary summary, string measured)
@@ -108,5 +126,5 @@ static class StartupRatios
     static double[] ParseNumbers(string line) =>
         [.. line.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(n => double.Parse(n, CultureInfo.InvariantCulture))];
 
-    static string Ratio(double ratio) => ratio.ToString("0.00", CultureInfo.InvariantCulture);
+    static string Ratio(double ratio) => ratio.ToString("0.00", CultureInfo.InvariantCulture) + "x";
 }
