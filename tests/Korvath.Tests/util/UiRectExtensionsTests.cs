@@ -171,6 +171,22 @@ public sealed class UiRectExtensionsTests : IDisposable
     }
 
     [Fact]
+    public void Screen_conversions_of_a_letterboxed_canvas_measure_from_its_safe_area()
+    {
+        // A 3:1 area of the 960 x 540 screen: 320 pixels high from y = 110, holding 3240 x 1080 canvas units.
+        var scaler = m_canvas.GetBehaviour<ScreenScaler>()!;
+        scaler.Mode = ScaleMode.Expand;
+        scaler.MinAspect = 3;
+        m_stage.Host.Step();
+
+        AssertNear(new Vector2(1620, 540), Box.CenterRootPoint());
+        AssertNear(new Vector2(-1620, -540), m_canvas.Rect.ScreenToAnchoredPos(new Vector2(0, 110)));
+        AssertNear(Vector2.Zero, m_canvas.Rect.ScreenToAnchoredPos(new Vector2(480, 270)));
+    }
+
+    static void AssertNear(Vector2 expected, Vector2 actual) => Assert.True(Vector2.Distance(expected, actual) < 0.05f, $"{actual} is not {expected}");
+
+    [Fact]
     public void Edge_placement_puts_the_rectangle_against_the_screen_sides()
     {
         Assert.Equal(new Vector2(860, 5), Box.AnchoredPosFromRoot(new Vector2(1, 0), new Vector2(0, 5)));
