@@ -108,7 +108,7 @@ public sealed partial class ProgramTests
 
     [SmallDiskFact]
     [Trait("Category", Reliability.Category)]
-    public void When_the_disk_fills_while_the_game_saves_it_saves_on_as_soon_as_there_is_room_and_the_last_good_save_survives()
+    public void On_a_full_disk_while_the_game_saves_it_saves_on_once_there_is_room_and_the_last_good_save_survives()
     {
         using var disk = SmallDisk.Mount(Data);
         using var program = LaunchedProgram.Start(Arguments("--save-loop", "100000000"));

@@ -38,7 +38,7 @@ public sealed class SafeFileTests : IDisposable
     [Trait("Category", Reliability.Category)]
     public void A_power_cut_at_any_operation_loses_no_save_but_the_one_in_flight()
     {
-        var trials = Reliability.Trials(2_000, 200_000);
+        var trials = Reliability.Trials(2_000, 1_000_000);
         var reader = new Reader(Path.Combine(m_root, "after"), m_log);
         var failures = new List<string>();
         for (var trial = 0; trial < trials; trial++)
@@ -70,6 +70,7 @@ public sealed class SafeFileTests : IDisposable
     }
 
     [Theory]
+    [Trait("Category", Reliability.Category)]
     [InlineData("create")]
     [InlineData("write")]
     [InlineData("sync")]
@@ -87,6 +88,7 @@ public sealed class SafeFileTests : IDisposable
     }
 
     [Fact]
+    [Trait("Category", Reliability.Category)]
     public void A_folder_on_a_full_disk_logs_the_failed_write_and_says_it_failed()
     {
         var disk = new PowerCutDisk(Folder, new Random(1), cutAt: int.MaxValue) { Failing = "write" };
