@@ -79,11 +79,11 @@ public static class SafeFile
             var aside = name + AsideMarker + next.ToString(System.Globalization.CultureInfo.InvariantCulture);
             try
             {
-                File.Move(path, Path.Combine(folder, aside), overwrite: false);
+                MoveEntry(path, Path.Combine(folder, aside));
                 Posix.SyncFolder(folder);
                 return aside;
             }
-            catch (IOException) when (File.Exists(path) && Path.Exists(Path.Combine(folder, aside)))
+            catch (IOException) when (IsTaken(Path.Combine(folder, aside)))
             {
                 // Taken between the look and the move: the next number is free.
                 next++;
@@ -121,6 +121,18 @@ public static class SafeFile
             // The caller already reports the failure that led here; a stray temporary file is removed at the next start.
         }
     }
+
+    /// <summary>Renames a directory entry as it is: a link to a folder is a folder to <see cref="File.Move(string, string)"/>, which refuses it, so the link itself is moved.</summary>
+    static void MoveEntry(string from, string to)
+    {
+        if (Directory.Exists(from) && new FileInfo(from).LinkTarget != null)
+            Directory.Move(from, to);
+        else
+            File.Move(from, to, overwrite: false);
+    }
+
+    /// <summary>Whether a name is in use, by anything, a dangling link included.</summary>
+    static bool IsTaken(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget != null;
 
     static BigInteger HighestAsideNumber(string folder, string name)
     {
