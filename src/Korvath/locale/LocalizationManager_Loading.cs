@@ -36,13 +36,19 @@ public partial class LocalizationManager
             Stage.Log.Error($"language file {contentPath} is missing; its texts show {LocaleConstant.NotFoundLocaleText}");
             return null;
         }
-        var problem = FlatTableProblem(asset.Text);
-        if (problem != null)
-        {
+        var table = ReadTable(asset.Text, out var problem);
+        if (table == null)
             Stage.Log.Error($"language file {contentPath} is not a flat JSON object of texts ({problem}); its texts show {LocaleConstant.NotFoundLocaleText}");
+        return table;
+    }
+
+    /// <summary>The texts of a language file by id; none, with the reason, when it is not a flat JSON object of texts.</summary>
+    internal static Dictionary<string, string>? ReadTable(string json, out string? problem)
+    {
+        problem = FlatTableProblem(json);
+        if (problem != null)
             return null;
-        }
-        var table = new CJson().Deserialize(asset.Text);
+        var table = new CJson().Deserialize(json);
         // The table reader knows no escapes; a line break is the one a language file may write, as JSON does.
         foreach (var (id, text) in table)
         {
@@ -56,7 +62,7 @@ public partial class LocalizationManager
 
     /// <summary>
     /// Why a text is not a flat JSON object of texts that the table reader reads as JSON would, or none. The reader
-    /// has no escapes, so a value may hold no backslash other than the line-break escape.
+    /// has no escapes, so an id may hold no backslash at all and a text none other than the line-break escape.
     /// </summary>
     static string? FlatTableProblem(string text)
     {
@@ -68,6 +74,8 @@ public partial class LocalizationManager
                 return $"the file holds {Describe(root.ValueKind)}, not an object";
             foreach (var pair in root.EnumerateObject())
             {
+                if (RawName(pair).Contains('\\'))
+                    return $"the id {pair.Name} uses an escape, which ids may not";
                 if (pair.Value.ValueKind != JsonValueKind.String)
                     return $"the value of {pair.Name} is {Describe(pair.Value.ValueKind)}, not a text";
                 if (pair.Value.GetRawText().Replace(LineBreakEscape, "", StringComparison.Ordinal).Contains('\\'))
@@ -79,6 +87,13 @@ public partial class LocalizationManager
         {
             return e.LineNumber is { } line ? $"bad JSON at line {line + 1}" : "bad JSON";
         }
+    }
+
+    /// <summary>The id as written in the file, with its quotes and the colon after it.</summary>
+    static ReadOnlySpan<char> RawName(JsonProperty pair)
+    {
+        var raw = pair.ToString();
+        return raw.AsSpan(0, raw.Length - pair.Value.GetRawText().Length);
     }
 
     static string Describe(JsonValueKind kind) => kind switch

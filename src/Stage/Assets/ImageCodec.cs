@@ -10,6 +10,12 @@ public static class ImageCodec
     public const int AnySide = int.MaxValue;
 
     /// <summary>
+    /// The largest side of a content picture. A picture's header can claim any size in a few bytes, and its pixels
+    /// are taken before a row is read, so a claim past this is refused rather than met with gigabytes.
+    /// </summary>
+    public const int ContentSide = 8192;
+
+    /// <summary>
     /// Reads an image file's pixel size from its header without decoding it; false when it is missing or unreadable.
     /// PNG and WebP headers are read directly (a few bytes, no decoder); anything else asks the decoder.
     /// </summary>
@@ -35,8 +41,8 @@ public static class ImageCodec
         }
     }
 
-    /// <summary>Decodes an encoded image; none when the bytes are not an image.</summary>
-    public static Texture? Decode(ReadOnlySpan<byte> encoded) => Decode(encoded, AnySide, acceptCutShort: true);
+    /// <summary>Decodes an encoded image; none when the bytes are not an image or it is over <see cref="ContentSide"/> a side.</summary>
+    public static Texture? Decode(ReadOnlySpan<byte> encoded) => Decode(encoded, ContentSide, acceptCutShort: true);
 
     /// <summary>
     /// Decodes an image from outside: none when the bytes are not an image, when its header declares a side longer than
@@ -69,18 +75,9 @@ public static class ImageCodec
         return new Texture(info.Width, info.Height, pixels);
     }
 
-    /// <summary>Decodes an image file; none when it is missing or not an image.</summary>
-    public static Texture? DecodeFile(string path)
-    {
-        try
-        {
-            return File.Exists(path) ? Decode(File.ReadAllBytes(path)) : null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
+    /// <summary>Decodes an image file; none when it is missing, not a regular file of at most <see cref="SafeFile.ContentSizeLimit"/> bytes, or not an image.</summary>
+    public static Texture? DecodeFile(string path) =>
+        SafeFile.TryRead(path, SafeFile.ContentSizeLimit, followLinks: true, out var bytes, out _) == FileReadOutcome.Read ? Decode(bytes) : null;
 
     /// <summary>Encodes a texture as PNG.</summary>
     public static byte[] EncodePng(Texture texture)

@@ -27,6 +27,16 @@ public sealed class ImageCodecTests : IDisposable
         Assert.Equal(Color.FromBytes(10, 20, 30, 128), decoded.GetPixel(0, 1));
     }
 
+    [Theory]
+    [InlineData(ImageCodec.ContentSide, true)]
+    [InlineData(ImageCodec.ContentSide + 1, false)]
+    public void A_content_picture_decodes_up_to_the_largest_side_and_not_one_pixel_past_it(int width, bool decodes)
+    {
+        var png = ImageCodec.EncodePng(new Texture(width, 1, new byte[width * 4]));
+
+        Assert.Equal(decodes, ImageCodec.Decode(png) != null);
+    }
+
     [Fact]
     public void Png_file_is_sized_from_its_header_and_decodes()
     {

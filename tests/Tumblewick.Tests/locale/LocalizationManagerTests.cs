@@ -139,6 +139,7 @@ public sealed class LocalizationManagerTests : IDisposable
         { """{ "greeting": { "text": "Hola" } }""", "language file locale/locale_es is not a flat JSON object of texts (the value of greeting is an object, not a text); its texts show ??" },
         { """{ "greeting": 12 }""", "language file locale/locale_es is not a flat JSON object of texts (the value of greeting is a number, not a text); its texts show ??" },
         { """{ "greeting": "Di \"hola\"" }""", "language file locale/locale_es is not a flat JSON object of texts (the text of greeting uses an escape other than \\n); its texts show ??" },
+        { """{ "gr\u0065eting": "Hola" }""", "language file locale/locale_es is not a flat JSON object of texts (the id greeting uses an escape, which ids may not); its texts show ??" },
         { "{ \"greeting\": \"Hola\",\n  \"play\": }", "language file locale/locale_es is not a flat JSON object of texts (bad JSON at line 2); its texts show ??" },
         { "", "language file locale/locale_es is not a flat JSON object of texts (bad JSON at line 1); its texts show ??" },
     };
