@@ -46,7 +46,7 @@ static class Fuzz
             Reliability.Report($"fuzz: {parser}", timing.Runs + 1, 1, $"failed after {timing.Runs} runs; {timing}");
             throw;
         }
-        Reliability.Report($"fuzz: {parser}", runs, 0, timing.ToString());
+        Reliability.Report($"fuzz: {parser}", timing.Runs, 0, timing.ToString());
     }
 
     /// <summary>Bytes as a failure shows them: short ones in full (as base 64), long ones written to a file it names.</summary>

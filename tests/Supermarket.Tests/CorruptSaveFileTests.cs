@@ -24,9 +24,6 @@ public sealed class CorruptSaveFileTests : IDisposable
         "a link to a good file outside", "a dangling link", "a link to a folder", "a 3 MB text in the first field",
     ];
 
-    /// <summary>What a file that parses may still hold wrongly, which the game replaces with a fallback it names.</summary>
-    static readonly string[] s_fallbacks = ["app system: the saved language ", "ptd data: the saved language "];
-
     readonly TestHost m_stage = new TestHost().WithShippedGame();
     readonly string m_outside;
     readonly Dictionary<string, Ends> m_ends = [];
@@ -98,7 +95,7 @@ public sealed class CorruptSaveFileTests : IDisposable
 
         var said = Run(file);
 
-        Assert.All(said, line => Assert.True(line.Contains(file, StringComparison.Ordinal) || s_fallbacks.Any(line.StartsWith), $"said more than what it did about {file}: {line}"));
+        Assert.All(said, line => Assert.True(line.Contains(file, StringComparison.Ordinal) || SaveFiles.IsFallback(line), $"said more than what it did about {file}: {line}"));
         Assert.DoesNotContain(said, line => line.Contains("exception", StringComparison.OrdinalIgnoreCase));
         foreach (var other in ends.Others)
             Assert.True(File.ReadAllBytes(m_stage.DataPath(other.Key)).AsSpan().SequenceEqual(other.Value), $"{other.Key} was written over");
@@ -118,7 +115,7 @@ public sealed class CorruptSaveFileTests : IDisposable
         else
         {
             Assert.Equal(Planted.Bytes, variant.Kind);
-            Assert.All(said, line => Assert.True(s_fallbacks.Any(line.StartsWith), $"a file taken as it is was complained of: {line}"));
+            Assert.All(said, line => Assert.True(SaveFiles.IsFallback(line), $"a file taken as it is was complained of: {line}"));
         }
 
         var again = Run(file);
@@ -126,7 +123,7 @@ public sealed class CorruptSaveFileTests : IDisposable
         if (variant.StaysInPlace)
             Assert.Equal(said, again);
         else
-            Assert.All(again, line => Assert.True(s_fallbacks.Any(line.StartsWith), $"the next start was not clean: {line}"));
+            Assert.All(again, line => Assert.True(SaveFiles.IsFallback(line), $"the next start was not clean: {line}"));
         Assert.False(Path.Exists(path + ".bad-2"), "kept aside on the next start");
     }
 

@@ -84,7 +84,7 @@ public sealed partial class ProgramTests
 
         Assert.True(next.ExitCode == 0, next.ToString());
         if (variants.Values.All(v => !v.StaysInPlace))
-            Assert.True(Said(next).All(fresh.Said.Contains), $"the next start was not clean: {next}");
+            Assert.True(Said(next).All(l => fresh.Said.Contains(l) || SaveFiles.IsFallback(l)), $"the next start was not clean: {next}");
         Assert.DoesNotContain(files, file => Path.Exists(Path.Combine(data, file + ".bad-2")));
     }
 

@@ -33,6 +33,15 @@ static class SaveFiles
         [Window] = ["""{"Width":1280,"Height":720,"HasPosition":true,"X":40,"Y":60,"Fullscreen":false,"MuteWhenUnfocused":true}""", """{"Width":960,"Height":720,"HasPosition":false,"X":0,"Y":0,"Fullscreen":true,"MuteWhenUnfocused":false}"""],
     };
 
+    /// <summary>
+    /// What a file that parses may still hold wrongly, which the game replaces with a fallback it names, and names again
+    /// at every start until a play scene's next save writes the record back.
+    /// </summary>
+    static readonly string[] s_fallbacks = ["app system: the saved language ", "ptd data: the saved language "];
+
+    /// <summary>Whether a logged line (with or without its level) is the fallback for a value a save file held wrongly.</summary>
+    public static bool IsFallback(string line) => s_fallbacks.Any(f => line.StartsWith(f, StringComparison.Ordinal) || line.StartsWith("[warning] " + f, StringComparison.Ordinal));
+
     /// <summary>Good contents of a file, as the game writes them.</summary>
     public static byte[][] Good(string file) => [.. s_good[file].Select(Encoding.UTF8.GetBytes)];
 

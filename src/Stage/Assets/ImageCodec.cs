@@ -13,7 +13,7 @@ public static class ImageCodec
     /// The largest side of a content picture. A picture's header can claim any size in a few bytes, and its pixels
     /// are taken before a row is read, so a claim past this is refused rather than met with gigabytes.
     /// </summary>
-    public const int ContentSide = 8192;
+    public const int ContentSide = 4096;
 
     /// <summary>
     /// Reads an image file's pixel size from its header without decoding it; false when it is missing or unreadable.
