@@ -2,7 +2,8 @@ namespace Stage.Tests.Assets;
 
 /// <summary>
 /// Pictures from outside (content sprites, the art pack, downloaded icons) mutated from shipped PNG and WebP files:
-/// decoding gives a whole texture within its side limit or none, and never throws.
+/// the header gives a size the decoder agrees with, or none; decoding gives a whole texture within its side limit or
+/// none; neither ever throws.
 /// </summary>
 [Trait("Category", Reliability.Category)]
 public sealed class ImageCodecFuzzTests
@@ -19,8 +20,14 @@ public sealed class ImageCodecFuzzTests
 
     static void Decode(byte[] bytes)
     {
-        Within(ImageCodec.Decode(bytes), ImageCodec.ContentSide);
+        var texture = ImageCodec.Decode(bytes);
+        Within(texture, ImageCodec.ContentSide);
         Within(ImageCodec.DecodeWhole(bytes, IconSide), IconSide);
+        if (!ImageHeader.TryRead(bytes, out var width, out var height))
+            return;
+        Assert.True(width > 0 && height > 0, $"the header gave {width} x {height}");
+        if (texture != null)
+            Assert.Equal((texture.Width, texture.Height), (width, height));
     }
 
     static void Within(Texture? texture, int side)
