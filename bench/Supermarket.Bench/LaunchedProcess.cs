@@ -8,6 +8,18 @@ static class LaunchedProcess
     /// <summary>The build output of a project of this checkout, in the configuration this benchmark was built in.</summary>
     public static string Dll(string project) => Path.Combine(BenchContent.Repository, "artifacts", "bin", project, BenchContent.Configuration, project + ".dll");
 
+    /// <summary>The game as ./play runs it: published, compiled ahead of time, by tools/publish-game.</summary>
+    public static string Game => Path.Combine(BenchContent.Repository, "artifacts", "game", "Supermarket.dll");
+
+    /// <summary>Publishes the game as ./play does before it runs it; quick when nothing changed.</summary>
+    public static void PublishGame()
+    {
+        using var process = Process.Start(new ProcessStartInfo(Path.Combine(BenchContent.Repository, "tools", "publish-game")) { UseShellExecute = false })!;
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new InvalidOperationException($"tools/publish-game exited with {process.ExitCode}");
+    }
+
     /// <summary>Runs `dotnet DLL ARGS...` to its end and returns what it printed; a failed run throws, so no figure comes from it.</summary>
     public static string Run(string dll, params string[] arguments)
     {

@@ -16,7 +16,11 @@ public static class Program
     // Behaviours that content files may name live in these assemblies.
     static readonly string[] s_behaviourAssemblies = ["Korvath", "Tumblewick"];
 
-    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+    public static int Main(string[] args)
+    {
+        GraphicsLibrary.LoadAhead();
+        return Run(args, Console.Out, Console.Error);
+    }
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {

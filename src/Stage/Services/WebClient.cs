@@ -15,7 +15,8 @@ public sealed class WebClient : IDisposable
     const int ChunkSize = 16 * 1024;
 
     readonly Log m_log;
-    readonly HttpClient m_http;
+    // Made by the first request, off the main thread: a game that asks for nothing never pays for the HTTP stack.
+    readonly Lazy<HttpClient> m_http = new(CreateHttp, LazyThreadSafetyMode.ExecutionAndPublication);
     readonly CancellationTokenSource m_shutdown = new();
     readonly ConcurrentQueue<(WebRequest Request, WebOutcome Outcome)> m_finished = new();
     int m_pending;
@@ -28,15 +29,6 @@ public sealed class WebClient : IDisposable
         m_log = log;
         Timeout = timeout;
         SizeLimit = sizeLimit;
-        var handler = new SocketsHttpHandler
-        {
-            AutomaticDecompression = DecompressionMethods.All,
-            MaxAutomaticRedirections = 5,
-            UseCookies = false,
-        };
-        // The request's own timeout covers connecting, the headers and the body; the client's would stop at the headers.
-        m_http = new HttpClient(handler) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
-        m_http.DefaultRequestHeaders.UserAgent.ParseAdd("Supermarket/1.0");
     }
 
     public TimeSpan Timeout { get; }
@@ -86,7 +78,22 @@ public sealed class WebClient : IDisposable
             return;
         m_disposed = true;
         m_shutdown.Cancel();
-        m_http.Dispose();
+        if (m_http.IsValueCreated)
+            m_http.Value.Dispose();
+    }
+
+    static HttpClient CreateHttp()
+    {
+        var handler = new SocketsHttpHandler
+        {
+            AutomaticDecompression = DecompressionMethods.All,
+            MaxAutomaticRedirections = 5,
+            UseCookies = false,
+        };
+        // The request's own timeout covers connecting, the headers and the body; the client's would stop at the headers.
+        var http = new HttpClient(handler) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
+        http.DefaultRequestHeaders.UserAgent.ParseAdd("Supermarket/1.0");
+        return http;
     }
 
     WebRequest Begin(string url, WebLimits limits)
@@ -137,7 +144,7 @@ public sealed class WebClient : IDisposable
     async Task<WebOutcome> Fetch(Uri uri, WebLimits limits, CancellationToken token)
     {
         using var message = new HttpRequestMessage(HttpMethod.Get, uri);
-        using var response = await m_http.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+        using var response = await m_http.Value.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
         var status = (int)response.StatusCode;
         if (!response.IsSuccessStatusCode)
             return WebOutcome.Failed(WebResult.ProtocolError, $"HTTP {status}", status);
