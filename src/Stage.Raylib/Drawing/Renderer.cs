@@ -29,7 +29,7 @@ sealed partial class Renderer : IDisposable
     public Renderer(FontLibrary fonts, Log log)
     {
         m_fonts = fonts;
-        m_checker = UploadPixels(CheckerPixels(), CheckerSize, CheckerSize, mipmaps: false);
+        m_checker = UploadPixels(CheckerPixels(), CheckerSize, CheckerSize);
         m_sprites = new SpriteTextures(Upload);
         m_shader = AtlasShader.TryLoad();
         m_atlas = m_shader != null ? AtlasPages.TryCreate() : null;
@@ -50,6 +50,7 @@ sealed partial class Renderer : IDisposable
     public void Draw(DrawList list, int width, int height)
     {
         m_typesetter = list.Typesetter;
+        m_sprites.DecodeAhead(list);
         DrawCalls = 0;
         Begin(width, height);
         foreach (ref readonly var item in list.Items)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Stage.Raylib;
@@ -16,7 +17,7 @@ sealed partial class Renderer
         if (texture.BackendHandle is GpuTexture gpu && gpu.Owner == this)
             return gpu.Region;
         if (m_atlas == null || !m_atlas.TryAdd(texture, out var region))
-            region = TextureRegion.Whole(UploadPixels(PremultipliedCopy(texture.Pixels), texture.Width, texture.Height, mipmaps: true).Id);
+            region = TextureRegion.Whole(UploadMipmapped(texture).Id);
         texture.BackendHandle = new GpuTexture(this, region);
         return region;
     }
@@ -52,45 +53,45 @@ sealed partial class Renderer
             }
             return known.Texture.Id;
         }
-        var texture = UploadPixels(page.Pixels, page.Size, page.Size, mipmaps: false, PixelFormat.UncompressedGrayAlpha);
+        var texture = UploadPixels(page.Pixels, page.Size, page.Size, PixelFormat.UncompressedGrayAlpha);
         m_pages[page] = new PageTexture(texture, page.Version);
         return texture.Id;
     }
 
-    unsafe Texture2D UploadPixels(byte[] pixels, int width, int height, bool mipmaps, PixelFormat format = PixelFormat.UncompressedR8G8B8A8)
+    /// <summary>
+    /// A picture in a texture of its own, premultiplied, with its levels of detail made on the CPU (see
+    /// <see cref="MipChain"/>) in scratch memory that goes back to the system at once.
+    /// </summary>
+    unsafe Texture2D UploadMipmapped(Texture picture)
     {
-        Texture2D texture;
+        var length = MipChain.Length(picture.Width, picture.Height);
+        var chain = NativeMemory.Alloc((nuint)length);
+        try
+        {
+            MipChain.Write(picture.Pixels, picture.Width, picture.Height, new Span<byte>(chain, length));
+            return UploadLevels(chain, picture.Width, picture.Height, MipChain.LevelCount(picture.Width, picture.Height), TextureFilter.Trilinear);
+        }
+        finally
+        {
+            NativeMemory.Free(chain);
+        }
+    }
+
+    unsafe Texture2D UploadPixels(byte[] pixels, int width, int height, PixelFormat format = PixelFormat.UncompressedR8G8B8A8)
+    {
         fixed (byte* data = pixels)
-        {
-            var image = new Raylib_cs.Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = format };
-            texture = Rl.LoadTextureFromImage(image);
-        }
-        if (mipmaps)
-        {
-            Rl.GenTextureMipmaps(ref texture);
-            Rl.SetTextureFilter(texture, TextureFilter.Trilinear);
-        }
-        else
-        {
-            Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
-        }
+            return UploadLevels(data, width, height, 1, TextureFilter.Bilinear, format);
+    }
+
+    /// <summary>A texture of pixels with a number of levels one after the other, the first at full size.</summary>
+    unsafe Texture2D UploadLevels(void* data, int width, int height, int levels, TextureFilter filter, PixelFormat format = PixelFormat.UncompressedR8G8B8A8)
+    {
+        var image = new Raylib_cs.Image { Data = data, Width = width, Height = height, Mipmaps = levels, Format = format };
+        var texture = Rl.LoadTextureFromImage(image);
+        Rl.SetTextureFilter(texture, filter);
         Rl.SetTextureWrap(texture, TextureWrap.Clamp);
         m_uploads.Add(texture);
         return texture;
-    }
-
-    static byte[] PremultipliedCopy(byte[] pixels)
-    {
-        var copy = new byte[pixels.Length];
-        for (var i = 0; i < pixels.Length; i += 4)
-        {
-            var a = pixels[i + 3];
-            copy[i] = (byte)((pixels[i] * a + 127) / 255);
-            copy[i + 1] = (byte)((pixels[i + 1] * a + 127) / 255);
-            copy[i + 2] = (byte)((pixels[i + 2] * a + 127) / 255);
-            copy[i + 3] = a;
-        }
-        return copy;
     }
 
     /// <summary>Two greys in squares, the backdrop of a sprite whose picture is missing.</summary>

@@ -22,6 +22,19 @@ sealed class SpriteTextures(Func<Texture, TextureRegion> upload)
         return region;
     }
 
+    /// <summary>
+    /// Starts decoding every picture of the list that was never drawn on worker threads, before the frame draws the
+    /// first of them, so a frame that first shows a scene decodes its pictures side by side, not one after another.
+    /// </summary>
+    public void DecodeAhead(DrawList list)
+    {
+        foreach (ref readonly var item in list.Items)
+        {
+            if (item.Kind == DrawKind.Quad && item.Sprite is { } sprite && !m_uploaded.ContainsKey(sprite))
+                sprite.DecodeAhead();
+        }
+    }
+
     /// <summary>Forgets every upload, once the renderer has unloaded its textures.</summary>
     public void Clear() => m_uploaded.Clear();
 }

@@ -10,6 +10,7 @@ public sealed class Sprite
     public const int PlaceholderSize = 256;
 
     readonly Log? m_log;
+    Task<Texture?>? m_decoding;
     Texture? m_texture;
     bool m_sized;
     bool m_decoded;
@@ -73,11 +74,25 @@ public sealed class Sprite
             if (m_decoded)
                 return m_texture;
             m_decoded = true;
-            m_texture = File == null ? null : ImageCodec.DecodeFile(File);
+            m_texture = m_decoding != null ? m_decoding.GetAwaiter().GetResult() : File == null ? null : ImageCodec.DecodeFile(File);
+            m_decoding = null;
             if (m_texture == null)
                 Warn();
             return m_texture;
         }
+    }
+
+    /// <summary>
+    /// Starts decoding the picture's file on a worker thread, so that pictures first drawn in one frame decode side by
+    /// side; <see cref="Texture"/> then waits for this decoding instead of decoding again. Does nothing when the pixels are
+    /// decoded or being decoded already, or did not come from a file.
+    /// </summary>
+    public void DecodeAhead()
+    {
+        if (m_decoded || m_decoding != null || File == null)
+            return;
+        var file = File;
+        m_decoding = Task.Run(() => ImageCodec.DecodeFile(file));
     }
 
     /// <summary>

@@ -48,4 +48,37 @@ public sealed class SpriteTests : IDisposable
         Assert.True(sprite.IsMissing);
         Assert.Null(sprite.Texture);
     }
+
+    [Fact]
+    public void A_picture_decoded_ahead_gives_the_pixels_of_its_file_and_can_be_let_go_and_read_again()
+    {
+        byte[] pixels = [10, 20, 30, 40, 50, 60, 70, 80];
+        var path = Path.Combine(m_dir, "dot.png");
+        File.WriteAllBytes(path, ImageCodec.EncodePng(new Texture(1, 2, pixels)));
+        var sprite = new Sprite("ui/dot", path, log: null);
+
+        sprite.DecodeAhead();
+        var ahead = sprite.Texture;
+        sprite.ReleasePixels();
+        sprite.DecodeAhead();
+
+        Assert.Equal(pixels, ahead!.Pixels);
+        Assert.Equal(pixels, sprite.Texture!.Pixels);
+    }
+
+    [Fact]
+    public void A_missing_picture_decoded_ahead_warns_once_and_stays_a_placeholder()
+    {
+        var log = new Log();
+        var lines = log.StartCapture();
+        var path = Path.Combine(m_dir, "ghost.png");
+        var sprite = new Sprite("ui/ghost", path, log);
+
+        sprite.DecodeAhead();
+
+        Assert.Null(sprite.Texture);
+        Assert.Null(sprite.Texture);
+        Assert.True(sprite.IsMissing);
+        Assert.Equal([new LogLine(LogLevel.Warning, $"sprite ui/ghost: file {path} is missing or unreadable, drawing a placeholder")], lines);
+    }
 }
