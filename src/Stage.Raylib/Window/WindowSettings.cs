@@ -59,7 +59,8 @@ public sealed class WindowSettings
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            SafeFile.Write(Path.GetFullPath(path), Encoding.UTF8.GetBytes(RecordJson.Serialize(this)));
+            if (!SafeFile.Write(Path.GetFullPath(path), Encoding.UTF8.GetBytes(RecordJson.Serialize(this))))
+                log.Warning($"window settings {path} are written, but their folder cannot be synced: a power cut could still bring back the ones before");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -117,7 +117,8 @@ public sealed class DataFolder
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
-            SafeFile.Write(path, bytes, m_disk);
+            if (!SafeFile.Write(path, bytes, m_disk))
+                m_log.Warning($"data file {name} is written, but its folder cannot be synced: a power cut could still bring back the one before");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -38,11 +38,15 @@ public static class SafeFile
         return reader.ReadToEnd();
     }
 
-    /// <summary>Replaces a file whole through a temporary file beside it; throws the I/O error, the old file intact, no temporary file left.</summary>
-    public static void Write(string path, ReadOnlySpan<byte> bytes) => Write(path, bytes, SystemDisk.Instance);
+    /// <summary>
+    /// Replaces a file whole through a temporary file beside it; throws the I/O error, the old file intact, no temporary
+    /// file left. False when the new file is in place but its folder could not be synced, so a power cut could still
+    /// bring back the old one.
+    /// </summary>
+    public static bool Write(string path, ReadOnlySpan<byte> bytes) => Write(path, bytes, SystemDisk.Instance);
 
     /// <summary>The same write on a disk of the caller's, which makes the temporary file, the rename and the syncs.</summary>
-    internal static void Write(string path, ReadOnlySpan<byte> bytes, IDisk disk)
+    internal static bool Write(string path, ReadOnlySpan<byte> bytes, IDisk disk)
     {
         var folder = Path.GetDirectoryName(path)!;
         var temp = Path.Combine(folder, TempNameFor(Path.GetFileName(path)));
@@ -62,7 +66,7 @@ public static class SafeFile
             throw;
         }
         // The rename lives in the folder's entries; without this a power cut can bring back the old file, or none.
-        disk.SyncFolder(folder);
+        return disk.SyncFolder(folder);
     }
 
     /// <summary>

@@ -20,7 +20,10 @@ sealed class PowerCutDisk(string folder, Random random, int cutAt) : IDisk
     /// <summary>A disk that says it synced without doing it, as some cheap ones do; a safe write cannot be safe on it.</summary>
     public bool SyncsLie { get; init; }
 
-    /// <summary>The operation ("create", "write", "sync", "rename", "sync folder", "delete") that fails, every time, with <see cref="Failure"/>.</summary>
+    /// <summary>
+    /// The operation ("create", "write", "sync", "rename", "delete") that fails, every time, with <see cref="Failure"/>;
+    /// or "sync folder", which then reports that it could not sync, as the system call does.
+    /// </summary>
     public string? Failing { get; init; }
 
     public IOException Failure { get; init; } = new("No space left on device");
@@ -74,6 +77,11 @@ sealed class PowerCutDisk(string folder, Random random, int cutAt) : IDisk
 
     public bool SyncFolder(string path)
     {
+        if (Failing == "sync folder")
+        {
+            Operations.Add("sync folder (failed)");
+            return false;
+        }
         Operate("sync folder");
         if (SyncsLie)
             return true;

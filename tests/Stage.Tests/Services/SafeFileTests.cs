@@ -6,9 +6,7 @@ namespace Stage.Tests.Services;
 /// <summary>Safe writes on a disk that loses power at any operation, and on one that fails an operation.</summary>
 public sealed class SafeFileTests : IDisposable
 {
-    const string Folder = "/power-cut/data";
     const string SaveFile = "ptddata.txt";
-    static readonly string s_path = Path.Combine(Folder, SaveFile);
 
     // Thousands of folders are laid out and read back: in memory where the machine offers a folder there.
     readonly string m_root = Path.Combine(Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath(), "stage-safefile-" + Guid.NewGuid().ToString("N"));
@@ -16,6 +14,11 @@ public sealed class SafeFileTests : IDisposable
     readonly IReadOnlyList<LogLine> m_lines;
 
     public SafeFileTests() => m_lines = m_log.StartCapture();
+
+    /// <summary>The folder the disks in memory stand for; a data folder on one creates it, empty, on the real disk.</summary>
+    string Folder => Path.Combine(m_root, "disk");
+
+    string SavePath => Path.Combine(Folder, SaveFile);
 
     public void Dispose()
     {
@@ -28,7 +31,7 @@ public sealed class SafeFileTests : IDisposable
     {
         var disk = new PowerCutDisk(Folder, new Random(1), cutAt: int.MaxValue);
 
-        SafeFile.Write(s_path, Save(1), disk);
+        Assert.True(SafeFile.Write(SavePath, Save(1), disk));
 
         Assert.Equal(["create", "write", "sync", "rename", "sync folder"], disk.Operations);
         Assert.Equal(Save(1), disk.Now()[SaveFile]);
@@ -80,7 +83,7 @@ public sealed class SafeFileTests : IDisposable
         var disk = new PowerCutDisk(Folder, new Random(1), cutAt: int.MaxValue) { Failing = failing };
         disk.Put(SaveFile, Save(1));
 
-        var error = Assert.Throws<IOException>(() => SafeFile.Write(s_path, Save(2), disk));
+        var error = Assert.Throws<IOException>(() => SafeFile.Write(SavePath, Save(2), disk));
 
         Assert.Equal("No space left on device", error.Message);
         Assert.Equal([SaveFile], disk.Now().Keys);
@@ -98,8 +101,21 @@ public sealed class SafeFileTests : IDisposable
         Assert.Equal("data file ptddata.txt cannot be written: No space left on device", Assert.Single(m_lines, l => l.Level == LogLevel.Error).Message);
     }
 
+    [Fact]
+    public void A_folder_that_cannot_be_synced_keeps_the_new_file_and_warns_that_a_power_cut_could_bring_back_the_old_one()
+    {
+        var disk = new PowerCutDisk(Folder, new Random(1), cutAt: int.MaxValue) { Failing = "sync folder" };
+        disk.Put(SaveFile, Save(1));
+        var data = new DataFolder(Folder, m_log, disk);
+
+        Assert.True(data.WriteBytes(SaveFile, Save(2)));
+
+        Assert.Equal(Save(2), disk.Now()[SaveFile]);
+        Assert.Equal("data file ptddata.txt is written, but its folder cannot be synced: a power cut could still bring back the one before", Assert.Single(m_lines).Message);
+    }
+
     /// <summary>Up to five saves on a disk that already holds save 0, with the power cut at a random operation (or none).</summary>
-    static (int Finished, PowerCutDisk Disk) SaveUntilTheCut(int trial, bool syncsLie)
+    (int Finished, PowerCutDisk Disk) SaveUntilTheCut(int trial, bool syncsLie)
     {
         var random = new Random(trial);
         var saves = random.Next(1, 6);
@@ -111,7 +127,7 @@ public sealed class SafeFileTests : IDisposable
         {
             for (var save = 1; save <= saves; save++)
             {
-                SafeFile.Write(s_path, Save(save), disk);
+                SafeFile.Write(SavePath, Save(save), disk);
                 finished = save;
             }
         }
