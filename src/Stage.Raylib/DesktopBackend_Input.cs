@@ -30,7 +30,7 @@ public sealed partial class DesktopBackend
         FollowFocus();
         ReadKeys(input);
         ReadPointers(input);
-        PointerSource?.AddPointers(input.Pointers);
+        PointerSource?.AddPointers(input.Pointers, input.FrameTime);
     }
 
     /// <summary>

@@ -24,10 +24,11 @@ sealed class AttractMode : IPointerSource
         m_play = NewRun();
     }
 
-    public void AddPointers(List<PointerState> pointers)
+    /// <summary>Called by the desktop backend once a frame, after the mouse and the touches: the hand, moved on by the real frame time.</summary>
+    public void AddPointers(List<PointerState> pointers, float frameTime)
     {
         if (m_play != null)
-            pointers.Add(m_play.NextPointer() with { Id = PointerId });
+            pointers.Add(m_play.NextPointer(frameTime) with { Id = PointerId });
     }
 
     /// <summary>After each frame: the hand plans on; a finished run starts again from the menu it ended on.</summary>
@@ -42,5 +43,6 @@ sealed class AttractMode : IPointerSource
         m_play = m_play.IsFinished ? NewRun() : null;
     }
 
+    /// <summary>A run whose frames last what the window says; a frame that says nothing counts as a sixtieth of a second.</summary>
     SelfPlay NewRun() => new(m_host, Route.Shipped(), 1f / 60f);
 }

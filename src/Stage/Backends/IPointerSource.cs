@@ -6,6 +6,9 @@ namespace Stage;
 /// </summary>
 public interface IPointerSource
 {
-    /// <summary>Called by the backend once a frame, after it has read its own pointers: adds this frame's states.</summary>
-    void AddPointers(List<PointerState> pointers);
+    /// <summary>
+    /// Called by the backend once a frame, after it has read its own pointers: adds this frame's states. The frame
+    /// time is the real time since the frame before, so a source that moves as a hand does keeps a hand's speed.
+    /// </summary>
+    void AddPointers(List<PointerState> pointers, float frameTime);
 }

@@ -81,8 +81,11 @@ public sealed class Monkey : IPointerSource
         return report;
     }
 
-    /// <summary>Called by the desktop backend once a frame, after the mouse and the touches: the fingers' states this frame.</summary>
-    public void AddPointers(List<PointerState> pointers)
+    /// <summary>
+    /// Called by the desktop backend once a frame, after the mouse and the touches: the fingers' states this frame.
+    /// Random hands keep their gestures in frames, whatever the frame time, as a fast child's hands may.
+    /// </summary>
+    public void AddPointers(List<PointerState> pointers, float frameTime)
     {
         foreach (var state in m_frame)
             pointers.Add(state with { Id = state.Id + m_firstPointer });

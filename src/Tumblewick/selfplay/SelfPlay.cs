@@ -27,6 +27,7 @@ public sealed class SelfPlay
     readonly Hand m_hand;
     readonly List<(string Scene, float Seconds)> m_finished = [];
     int m_step = -1;
+    float m_frameSeconds;
 
     public SelfPlay(StageHost host, IReadOnlyList<ScenePlayer> route, float frameTime)
     {
@@ -36,8 +37,10 @@ public sealed class SelfPlay
         m_sight = new Sight(host);
         m_hand = new Hand(host.Screen.Size / 2, frameTime);
         FrameTime = frameTime;
+        m_frameSeconds = frameTime;
     }
 
+    /// <summary>How long a frame lasts for a caller that does not give each frame's own time, as a headless run.</summary>
     public float FrameTime { get; }
 
     /// <summary>Whether the route has been played to its end, or stopped on a fault.</summary>
@@ -52,8 +55,18 @@ public sealed class SelfPlay
     /// <summary>The scenes finished so far, in order, with the seconds each showed.</summary>
     public IReadOnlyList<(string Scene, float Seconds)> Finished => m_finished;
 
-    /// <summary>Before each frame: the hand's state for it.</summary>
-    public PointerState NextPointer() => m_hand.Next();
+    /// <summary>Before each frame of the fixed frame time: the hand's state for it.</summary>
+    public PointerState NextPointer() => NextPointer(FrameTime);
+
+    /// <summary>
+    /// Before each frame that follows the one before by this much real time, as a window's frames do: the hand's
+    /// state for it, moved on by that time, which the scene's clock also counts after the frame.
+    /// </summary>
+    public PointerState NextPointer(float frameTime)
+    {
+        m_frameSeconds = frameTime;
+        return m_hand.Next(frameTime);
+    }
 
     /// <summary>After each frame: follows the route to the scene showing, then lets its player plan while the hand is idle.</summary>
     public void AfterFrame()
@@ -63,7 +76,7 @@ public sealed class SelfPlay
         if (!FollowRoute())
             return;
         var player = m_route[m_step];
-        m_sight.SceneSeconds += FrameTime;
+        m_sight.SceneSeconds += m_frameSeconds;
         if (m_sight.SceneSeconds > SceneLimit)
         {
             Stop($"stuck in {player.Scene} after {SceneLimit:0} s, last going for {player.Aim}");

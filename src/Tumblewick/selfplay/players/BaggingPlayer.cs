@@ -18,7 +18,7 @@ public sealed class BaggingPlayer() : ScenePlayer("Bagging")
             if (!item.IsDraggable || !item.Node.ActiveInHierarchy)
                 continue;
             Aim = item.Node.Path;
-            hand.Drag(Sight.CentreOf(item.Node), Sight.CentreOf(bag), Hand.DragFrames / 2);
+            hand.Drag(Sight.CentreOf(item.Node), Sight.CentreOf(bag), Hand.DragSeconds / 2);
             hand.Rest(0.6f);
             return;
         }
