@@ -36,24 +36,30 @@ static class AtlasCell
         }
     }
 
-    /// <summary>The picture premultiplied at (border, border), every other pixel a copy of the nearest picture pixel.</summary>
+    /// <summary>
+    /// The picture premultiplied at (border, border), every other pixel a copy of the nearest picture pixel: each
+    /// picture row premultiplied at once and its edge pixels repeated sideways, then the first and last rows repeated.
+    /// </summary>
     static void Extrude(Texture picture, int width, int height, int border, Span<byte> cell)
     {
-        var source = picture.Pixels;
-        for (var y = 0; y < height; y++)
+        var (rowBytes, cellRowBytes) = (picture.Width * 4, width * 4);
+        for (var y = 0; y < picture.Height; y++)
         {
-            var row = Math.Clamp(y - border, 0, picture.Height - 1) * picture.Width;
-            for (var x = 0; x < width; x++)
-            {
-                var from = (row + Math.Clamp(x - border, 0, picture.Width - 1)) * 4;
-                var to = (y * width + x) * 4;
-                var a = source[from + 3];
-                cell[to] = Premultiply(source[from], a);
-                cell[to + 1] = Premultiply(source[from + 1], a);
-                cell[to + 2] = Premultiply(source[from + 2], a);
-                cell[to + 3] = a;
-            }
+            var row = cell.Slice((y + border) * cellRowBytes, cellRowBytes);
+            MipChain.Premultiply(picture.Pixels.AsSpan(y * rowBytes, rowBytes), row.Slice(border * 4, rowBytes));
+            var first = row.Slice(border * 4, 4);
+            var last = row.Slice((border + picture.Width - 1) * 4, 4);
+            for (var x = 0; x < border; x++)
+                first.CopyTo(row[(x * 4)..]);
+            for (var x = border + picture.Width; x < width; x++)
+                last.CopyTo(row[(x * 4)..]);
         }
+        var top = cell.Slice(border * cellRowBytes, cellRowBytes);
+        var bottom = cell.Slice((border + picture.Height - 1) * cellRowBytes, cellRowBytes);
+        for (var y = 0; y < border; y++)
+            top.CopyTo(cell[(y * cellRowBytes)..]);
+        for (var y = border + picture.Height; y < height; y++)
+            bottom.CopyTo(cell[(y * cellRowBytes)..]);
     }
 
     /// <summary>Each pixel the rounded mean of a square of four.</summary>
@@ -76,6 +82,4 @@ static class AtlasCell
             }
         }
     }
-
-    static byte Premultiply(byte channel, byte alpha) => (byte)((channel * alpha + 127) / 255);
 }
