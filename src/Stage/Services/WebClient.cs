@@ -15,7 +15,7 @@ public sealed class WebClient : IDisposable
     const int ChunkSize = 16 * 1024;
 
     readonly Log m_log;
-    // Made by the first request, off the main thread: a game that asks for nothing never pays for the HTTP stack.
+    // Made by the first request: a game that asks for nothing never pays for the HTTP stack.
     readonly Lazy<HttpClient> m_http = new(CreateHttp, LazyThreadSafetyMode.ExecutionAndPublication);
     readonly CancellationTokenSource m_shutdown = new();
     readonly ConcurrentQueue<(WebRequest Request, WebOutcome Outcome)> m_finished = new();
@@ -108,6 +108,8 @@ public sealed class WebClient : IDisposable
             return request;
         }
         var token = m_shutdown.Token;
+        // Made here, before the request's timeout starts, so making the HTTP stack never counts against a request.
+        _ = m_http.Value;
         _ = Task.Run(() => Run(request, uri, limits, token), CancellationToken.None);
         return request;
     }
