@@ -5,14 +5,16 @@ namespace Stage.Raylib;
 
 /// <summary>
 /// The atlas pages of one renderer: large textures that hold every picture small enough and every glyph drawn, so a
-/// frame's quads share a texture and rlgl's batch draws long runs of them in one call. A picture takes a cell of its
-/// own with its levels of detail (see <see cref="AtlasCell"/>); glyphs share blocks, each a texel apart, and are drawn
-/// from their first level only, as glyphs alone on a page without levels would be. Every page holds a white cell,
-/// so flat-colour quads need no texture change either. Pages are made as they fill and live until the renderer goes.
+/// frame's quads share few textures and rlgl's batch draws long runs of them in one call. A picture takes a cell of
+/// its own on a picture page, with its levels of detail (see <see cref="AtlasCell"/>); glyphs share blocks on glyph
+/// pages, which have no levels and filter as a font's own page did (and cost a software renderer the least), each
+/// glyph a texel apart. Pages are made as they fill and live until the renderer goes.
 /// </summary>
 sealed class AtlasPages : IDisposable
 {
     public const int PageSize = 2048;
+
+    public const int GlyphPageSize = 1024;
 
     /// <summary>The largest side of a picture that goes on a page; larger ones are textures of their own.</summary>
     public const int LargestSide = 1024;
@@ -24,9 +26,8 @@ sealed class AtlasPages : IDisposable
     const int GlyphBlock = 256;
     const int GlyphGap = 1;
 
-    static readonly Texture s_white = new(1, 1, [255, 255, 255, 255]);
-
     readonly List<Page> m_pages = [];
+    readonly List<Page> m_glyphPages = [];
     GlyphShelf m_glyphs;
 
     /// <summary>Pages for a renderer, or none when this GL cannot write levels of detail into parts of a texture.</summary>
@@ -40,7 +41,7 @@ sealed class AtlasPages : IDisposable
             return false;
         var width = Round(picture.Width + 2 * Border);
         var height = Round(picture.Height + 2 * Border);
-        var (page, x, y) = Place(width, height);
+        var (page, x, y) = Place(m_pages, width, height, Levels);
         // Native scratch memory goes back to the system at once; a managed array this large would linger in the heap.
         var length = AtlasCell.Length(width, height, Levels);
         var scratch = NativeMemory.Alloc((nuint)length);
@@ -72,7 +73,7 @@ sealed class AtlasPages : IDisposable
         if (!m_glyphs.TryReserve(width, height, out var x, out var y))
         {
             var (blockWidth, blockHeight) = (Math.Max(GlyphBlock, Round(width + 2 * GlyphGap)), Math.Max(GlyphBlock, Round(height + 2 * GlyphGap)));
-            var (blockPage, blockX, blockY) = Place(blockWidth, blockHeight);
+            var (blockPage, blockX, blockY) = Place(m_glyphPages, blockWidth, blockHeight, 1);
             ClearBlock(blockPage.Texture, blockX, blockY, blockWidth, blockHeight);
             m_glyphs = new GlyphShelf(blockPage.Texture, blockX, blockY, blockWidth, blockHeight, GlyphGap);
             Verify.That(m_glyphs.TryReserve(width, height, out x, out y), $"a {width} x {height} glyph does not fit its own block");
@@ -91,7 +92,7 @@ sealed class AtlasPages : IDisposable
         Rlgl.EnableTexture(m_glyphs.Texture);
         GlTextures.Write(0, x, y, width, height, pixels);
         Rlgl.DisableTexture();
-        return Region(m_glyphs.Texture, x, y, width, height);
+        return Region(m_glyphs.Texture, x, y, width, height, GlyphPageSize);
     }
 
     /// <summary>Empties a glyph block, since the gaps between glyphs must read as empty.</summary>
@@ -111,61 +112,48 @@ sealed class AtlasPages : IDisposable
         }
     }
 
-    /// <summary>A white texel on the page of a texture, or on the first page when the texture is no page.</summary>
-    public TextureRegion WhiteOn(uint texture)
-    {
-        if (m_pages.Count == 0)
-            AddPage();
-        foreach (var page in m_pages)
-        {
-            if (page.Texture == texture)
-                return page.White;
-        }
-        return m_pages[0].White;
-    }
-
     public void Dispose()
     {
-        foreach (var page in m_pages)
+        foreach (var page in m_pages.Concat(m_glyphPages))
             Rlgl.UnloadTexture(page.Texture);
         m_pages.Clear();
+        m_glyphPages.Clear();
         m_glyphs = default;
     }
 
-    (Page Page, int X, int Y) Place(int width, int height)
+    static (Page Page, int X, int Y) Place(List<Page> pages, int width, int height, int levels)
     {
-        foreach (var page in m_pages)
+        foreach (var page in pages)
         {
             if (page.Packer.TryPlace(width, height, out var x, out var y))
                 return (page, x, y);
         }
-        var added = AddPage();
+        var added = AddPage(levels == 1 ? GlyphPageSize : PageSize, levels);
+        pages.Add(added);
         Verify.That(added.Packer.TryPlace(width, height, out var newX, out var newY), $"a {width} x {height} atlas cell does not fit an empty page");
         return (added, newX, newY);
     }
 
-    /// <summary>A new page, its white cell placed first.</summary>
-    unsafe Page AddPage()
+    /// <summary>A new page: trilinear through its levels of detail, or bilinear when it has none; edges clamped.</summary>
+    static unsafe Page AddPage(int size, int levels)
     {
-        var texture = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, 1);
-        Rlgl.EnableTexture(texture);
-        GlTextures.AddLevels(PageSize, PageSize, Levels);
-        Rlgl.DisableTexture();
-        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_MIP_LINEAR);
+        var texture = Rlgl.LoadTexture(null, size, size, PixelFormat.UncompressedR8G8B8A8, 1);
+        if (levels > 1)
+        {
+            Rlgl.EnableTexture(texture);
+            GlTextures.AddLevels(size, size, levels);
+            Rlgl.DisableTexture();
+        }
+        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MIN_FILTER, levels > 1 ? Rlgl.TEXTURE_FILTER_MIP_LINEAR : Rlgl.TEXTURE_FILTER_LINEAR);
         Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         Rlgl.TextureParameters(texture, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
         Rlgl.TextureParameters(texture, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
-        var page = new Page(texture, new AtlasPacker(PageSize, Border));
-        m_pages.Add(page);
-        Verify.That(TryAdd(s_white, out var white), "an empty atlas page has room for its white cell");
-        // The white cell's middle: every sample there is white, whatever the quad's size.
-        page.White = new TextureRegion(texture, (white.U0 + white.U1) / 2, (white.V0 + white.V1) / 2, (white.U0 + white.U1) / 2, (white.V0 + white.V1) / 2);
-        return page;
+        return new Page(texture, new AtlasPacker(size, Border));
     }
 
-    static TextureRegion Region(uint texture, int x, int y, int width, int height)
+    static TextureRegion Region(uint texture, int x, int y, int width, int height, int pageSize = PageSize)
     {
-        const float inverse = 1f / PageSize;
+        var inverse = 1f / pageSize;
         return new TextureRegion(texture, x * inverse, y * inverse, (x + width) * inverse, (y + height) * inverse);
     }
 
@@ -176,7 +164,5 @@ sealed class AtlasPages : IDisposable
         public uint Texture { get; } = texture;
 
         public AtlasPacker Packer { get; } = packer;
-
-        public TextureRegion White { get; set; }
     }
 }

@@ -18,14 +18,10 @@ static unsafe class GlTextures
     static delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> s_texSubImage;
     static delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> s_texImage;
     static delegate* unmanaged<int, int, int, void> s_texParameter;
-    static bool? s_loaded;
 
-    /// <summary>Whether the calls are there; looked up once.</summary>
+    /// <summary>Whether the calls are there, looked up again for each window, whose context loads them anew.</summary>
     public static bool Load()
     {
-        if (s_loaded is { } loaded)
-            return loaded;
-        s_loaded = false;
         if (!NativeLibrary.TryLoad(Raylib_cs.Raylib.NativeLibName, typeof(Raylib_cs.Raylib).Assembly, null, out var library))
             return false;
         if (!TryPointer(library, "glad_glTexSubImage2D", out var subImage)
@@ -35,7 +31,6 @@ static unsafe class GlTextures
         s_texSubImage = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)subImage;
         s_texImage = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)image;
         s_texParameter = (delegate* unmanaged<int, int, int, void>)parameter;
-        s_loaded = true;
         return true;
     }
 

@@ -8,8 +8,8 @@ namespace Stage.Raylib;
 /// Draws a frame's draw list through rlgl in screen pixels with the origin at the bottom-left and y up, the
 /// engine's own space, so corners go to the GPU as they are. Every quad is four arbitrary corners, which keeps
 /// rotation, flips and scale; blending is premultiplied, so textures are premultiplied once on upload and
-/// mipmapped edges stay clean. Pictures, glyphs and flat colours come from shared atlas pages, so rlgl's batch draws
-/// the quads in few calls. Drawing a frame allocates nothing once every texture and glyph is uploaded.
+/// mipmapped edges stay clean. Pictures come from shared atlas pages with levels of detail and glyphs from pages
+/// without, and quads are gathered into runs of one texture, so rlgl's batch draws the frame in few calls. Drawing a frame allocates nothing once every texture and glyph is uploaded.
 /// </summary>
 sealed partial class Renderer : IDisposable
 {
@@ -20,10 +20,12 @@ sealed partial class Renderer : IDisposable
     readonly List<Texture2D> m_uploads = [];
     readonly Texture2D m_checker;
     readonly SpriteTextures m_sprites;
-    readonly AtlasShader? m_shader;
     readonly AtlasPages? m_atlas;
+    readonly QuadBatches m_batches = new();
+    Rect m_visible;
+    int m_width;
+    int m_height;
     int m_clipDepth;
-    uint m_batchTexture;
     Typesetter? m_typesetter;
 
     public Renderer(FontLibrary fonts, Log log)
@@ -31,18 +33,14 @@ sealed partial class Renderer : IDisposable
         m_fonts = fonts;
         m_checker = UploadPixels(CheckerPixels(), CheckerSize, CheckerSize);
         m_sprites = new SpriteTextures(Upload);
-        m_shader = AtlasShader.TryLoad();
-        m_atlas = m_shader != null ? AtlasPages.TryCreate() : null;
-        if (m_atlas != null)
-            return;
-        m_shader?.Dispose();
-        m_shader = null;
-        log.Warning("drawing without atlas pages: this GL cannot fill them, so every picture and glyph page is a texture of its own");
+        m_atlas = AtlasPages.TryCreate();
+        if (m_atlas == null)
+            log.Warning("drawing without atlas pages: this GL cannot fill them, so every picture and glyph page is a texture of its own");
     }
 
     /// <summary>
-    /// The GL draw calls the last <see cref="Draw"/> made: rlgl's batch merges consecutive quads of one texture, so a
-    /// call is made per change of texture and per flush before a change of clip.
+    /// The GL draw calls the last <see cref="Draw"/> made: one per run of quads of one texture (see
+    /// <see cref="QuadBatches"/>), and runs end at every change of clip.
     /// </summary>
     public int DrawCalls { get; private set; }
 
@@ -96,7 +94,6 @@ sealed partial class Renderer : IDisposable
         m_sprites.Clear();
         m_glyphRegions.Clear();
         m_atlas?.Dispose();
-        m_shader?.Dispose();
     }
 
     void Begin(int width, int height)
@@ -110,11 +107,12 @@ sealed partial class Renderer : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
-        m_batchTexture = 0;
+        (m_width, m_height) = (width, height);
+        m_visible = new Rect(0, 0, width, height);
+        m_batches.Clear();
         // Flipped quads (negative scale) wind the other way and must not be culled.
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-        m_shader?.Use();
         Rlgl.ClearColor(0, 0, 0, 255);
         Rlgl.ClearScreenBuffers();
         m_clipDepth = 0;
@@ -127,8 +125,6 @@ sealed partial class Renderer : IDisposable
         if (m_clipDepth > 0)
             Rlgl.DisableScissorTest();
         m_clipDepth = 0;
-        if (m_shader != null)
-            AtlasShader.Leave();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableBackfaceCulling();
         Rlgl.MatrixMode(MatrixMode.ModelView);
@@ -140,10 +136,11 @@ sealed partial class Renderer : IDisposable
 
     void DrawQuad(in DrawItem item)
     {
+        m_batches.NextItem();
         if (item.Sprite == null)
         {
-            // A flat colour samples white on the page already in the batch, so it costs no texture change.
-            var white = m_atlas?.WhiteOn(m_batchTexture) ?? TextureRegion.Whole(Rlgl.GetTextureIdDefault());
+            // rlgl's one white texel, sampled nearest: the cheapest fill for a software renderer, and runs gather it too.
+            var white = TextureRegion.Whole(Rlgl.GetTextureIdDefault());
             EmitQuad(in white, item.BottomLeft, item.TopLeft, item.TopRight, item.BottomRight, Premultiply(item.Color));
             return;
         }
@@ -169,11 +166,19 @@ sealed partial class Renderer : IDisposable
             DrawLabel(item.Sprite!.Name, m_typesetter.FacesOf(null), item.BottomLeft + across + up, item.TopLeft + across - up, item.BottomRight - across + up, size, ink);
     }
 
-    /// <summary>Draws what the batch holds, so a change of GL state applies to what follows only.</summary>
+    /// <summary>Draws the quads gathered since the last change of GL state, run by run, so a change applies to what follows only.</summary>
     void Flush()
     {
+        for (var batch = 0; batch < m_batches.BatchCount; batch++)
+        {
+            Rlgl.SetTexture(m_batches.TextureOf(batch));
+            for (var quad = m_batches.First(batch); quad >= 0; quad = m_batches.Next(quad))
+                Submit(in m_batches.QuadAt(quad));
+        }
+        DrawCalls += m_batches.BatchCount;
+
+        m_batches.Clear();
         Rlgl.DrawRenderBatchActive();
-        m_batchTexture = 0;
     }
 
     void PushClip(Rect clip)
@@ -191,44 +196,51 @@ sealed partial class Renderer : IDisposable
             return;
         Flush();
         if (--m_clipDepth == 0)
+        {
             Rlgl.DisableScissorTest();
+            m_visible = new Rect(0, 0, m_width, m_height);
+        }
         else
+        {
             Scissor(enclosing);
+        }
     }
 
     /// <summary>GL's scissor box shares the engine's origin (bottom-left, y up), so the rectangle needs no flip.</summary>
-    static void Scissor(Rect clip)
+    void Scissor(Rect clip)
     {
         var x = (int)MathF.Floor(clip.Min.X);
         var y = (int)MathF.Floor(clip.Min.Y);
         var right = (int)MathF.Ceiling(clip.Max.X);
         var top = (int)MathF.Ceiling(clip.Max.Y);
         Rlgl.Scissor(x, y, Math.Max(0, right - x), Math.Max(0, top - y));
+        // What the scissor box lets through, whole pixels, so leaving out quads outside it changes no pixel.
+        m_visible = Rect.FromMinMax(new Vector2(x, y), new Vector2(right, top)).Intersect(new Rect(0, 0, m_width, m_height));
     }
 
-    /// <summary>
-    /// One textured quad; texture rows run from the top, so the top corners take v = v0. A glyph's vertices carry z 1,
-    /// which the atlas shader reads as "sample the first level only"; with rlgl's own shader z is left at 0.
-    /// </summary>
-    void EmitQuad(in TextureRegion region, Vector2 bottomLeft, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, RlColor color, bool glyph = false)
+    /// <summary>One textured quad, gathered into its run; a quad wholly outside the window or the clip draws nothing and is left out.</summary>
+    void EmitQuad(in TextureRegion region, Vector2 bottomLeft, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, RlColor color)
     {
-        if (region.Texture != m_batchTexture)
-        {
-            m_batchTexture = region.Texture;
-            DrawCalls++;
-        }
-        var z = glyph && m_shader != null ? 1f : 0f;
-        Rlgl.SetTexture(region.Texture);
+        var min = Vector2.Min(Vector2.Min(bottomLeft, topLeft), Vector2.Min(topRight, bottomRight));
+        var max = Vector2.Max(Vector2.Max(bottomLeft, topLeft), Vector2.Max(topRight, bottomRight));
+        if (max.X <= m_visible.Min.X || max.Y <= m_visible.Min.Y || min.X >= m_visible.Max.X || min.Y >= m_visible.Max.Y)
+            return;
+        m_batches.Add(in region, bottomLeft, topLeft, topRight, bottomRight, color);
+    }
+
+    /// <summary>One quad to rlgl; texture rows run from the top, so the top corners take v = v0.</summary>
+    static void Submit(in QuadBatches.Quad quad)
+    {
         Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.TexCoord2f(region.U0, region.V0);
-        Rlgl.Vertex3f(topLeft.X, topLeft.Y, z);
-        Rlgl.TexCoord2f(region.U0, region.V1);
-        Rlgl.Vertex3f(bottomLeft.X, bottomLeft.Y, z);
-        Rlgl.TexCoord2f(region.U1, region.V1);
-        Rlgl.Vertex3f(bottomRight.X, bottomRight.Y, z);
-        Rlgl.TexCoord2f(region.U1, region.V0);
-        Rlgl.Vertex3f(topRight.X, topRight.Y, z);
+        Rlgl.Color4ub(quad.Color.R, quad.Color.G, quad.Color.B, quad.Color.A);
+        Rlgl.TexCoord2f(quad.U0, quad.V0);
+        Rlgl.Vertex2f(quad.TopLeft.X, quad.TopLeft.Y);
+        Rlgl.TexCoord2f(quad.U0, quad.V1);
+        Rlgl.Vertex2f(quad.BottomLeft.X, quad.BottomLeft.Y);
+        Rlgl.TexCoord2f(quad.U1, quad.V1);
+        Rlgl.Vertex2f(quad.BottomRight.X, quad.BottomRight.Y);
+        Rlgl.TexCoord2f(quad.U1, quad.V0);
+        Rlgl.Vertex2f(quad.TopRight.X, quad.TopRight.Y);
         Rlgl.End();
     }
 

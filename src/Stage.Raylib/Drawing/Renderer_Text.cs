@@ -8,6 +8,7 @@ sealed partial class Renderer
 
     void DrawText(in DrawItem item)
     {
+        m_batches.NextItem();
         if (!string.IsNullOrEmpty(item.Text) && item.Layout != null)
             DrawLayout(item.Layout, item.BottomLeft, item.TopLeft, item.BottomRight, item.FontSize, item.Color, item.Alignment);
     }
@@ -70,7 +71,7 @@ sealed partial class Renderer
             origin + xAxis * left + yAxis * top,
             origin + xAxis * right + yAxis * top,
             origin + xAxis * right + yAxis * bottom,
-            ink, glyph: true);
+            ink);
     }
 
     /// <summary>A unit direction and a length; a zero-length side takes the fallback direction and length 0.</summary>
