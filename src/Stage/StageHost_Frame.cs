@@ -8,6 +8,11 @@ public sealed partial class StageHost
     readonly List<Canvas> m_canvases = [];
     long m_frameOrderVersion = -1;
 
+    // Whether a behaviour may be due its first-frame hook: set when one is created, when the tree changes (a waiting
+    // one may have become active) and when one is enabled; cleared by a pass that leaves none waiting for a later
+    // frame, so a settled scene does not walk every behaviour for first frames each frame.
+    bool m_firstFramesMaybeDue;
+
     /// <summary>The root canvases, in tree order.</summary>
     internal List<Canvas> RootCanvases
     {
@@ -21,17 +26,30 @@ public sealed partial class StageHost
     /// <summary>Runs the first-frame hook of every active behaviour created before this frame that has not had it, in tree order.</summary>
     void RunFirstFrameHooks()
     {
+        if (!m_firstFramesMaybeDue)
+            return;
+        m_firstFramesMaybeDue = false;
         RebuildFrameOrder();
         var frame = Time.Frame;
         for (var i = 0; i < m_frameOrder.Count; i++)
         {
             var behaviour = m_frameOrder[i];
-            if (behaviour.FirstFrameDone || !behaviour.Created || behaviour.CreatedFrame >= frame || !IsRunnable(behaviour))
+            if (behaviour.FirstFrameDone || !behaviour.Created)
+                continue;
+            if (behaviour.CreatedFrame >= frame)
+            {
+                m_firstFramesMaybeDue = true;
+                continue;
+            }
+            if (!IsRunnable(behaviour))
                 continue;
             behaviour.FirstFrameDone = true;
             Guard(behaviour, "OnFirstFrame", static b => b.RunFirstFrame());
         }
     }
+
+    /// <summary>Makes the next frame look for behaviours due their first-frame hook.</summary>
+    internal void MarkFirstFramesMaybeDue() => m_firstFramesMaybeDue = true;
 
     /// <summary>Runs the per-frame hook of every active, enabled behaviour that has had its first frame, in tree order.</summary>
     void RunFrameHooks(float dt)

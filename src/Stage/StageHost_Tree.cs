@@ -84,11 +84,16 @@ public sealed partial class StageHost
             TouchStructure();
     }
 
+    /// <summary>A change to the tree: a node placed, moved, activated or deactivated, or a behaviour added.</summary>
     internal void TouchStructure()
     {
         m_structureVersion++;
+        m_firstFramesMaybeDue = true;
         LayoutClock.Touch();
     }
+
+    /// <summary>Counts changes to the tree; a node's cached activity holds while the count stays the same.</summary>
+    internal long StructureVersion => m_structureVersion;
 
     internal void QueueDestroy(Node node) => m_destroyQueue.Add(node);
 
@@ -106,6 +111,7 @@ public sealed partial class StageHost
                 continue;
             behaviour.Created = true;
             behaviour.CreatedFrame = Time.Frame;
+            m_firstFramesMaybeDue = true;
             Guard(behaviour, "OnCreated", static b => b.RunCreated());
         }
         if (node.Children.Count == 0)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 
 namespace Stage;
@@ -10,6 +11,10 @@ public sealed class ContentLoader
     readonly Dictionary<string, List<Node>> m_scenes = new(StringComparer.Ordinal);
     readonly Dictionary<string, Template?> m_trees = new(StringComparer.Ordinal);
 
+    // Every authored string, one instance per text: ids that many components compare against each other on every event
+    // then share one object, which a broadcast over thousands of receivers finds in the cache.
+    readonly ConcurrentDictionary<string, string> m_strings = new(StringComparer.Ordinal);
+
     // The files being read, outermost first: a template asked for while its own file is open is a cycle.
     readonly List<(string File, string Name)> m_reading = [];
 
@@ -18,6 +23,9 @@ public sealed class ContentLoader
         m_assets = assets;
         m_types = types;
     }
+
+    /// <summary>The one instance of an authored string's text.</summary>
+    internal string Share(string text) => m_strings.GetOrAdd(text, text);
 
     /// <summary>Whether "scenes/&lt;name&gt;.json" exists.</summary>
     public bool SceneExists(string name) => AssetStore.IsSafePath(name) && File.Exists(FullPath(SceneFile(name)));

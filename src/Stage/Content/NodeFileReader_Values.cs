@@ -20,7 +20,7 @@ sealed partial class NodeFileReader
             ValueKind.Integer => ReadInteger(json, type, node, field),
             ValueKind.Float => ReadFloat(json, node, field),
             ValueKind.Double => json.ValueKind == JsonValueKind.Number ? json.GetDouble() : throw Error(node, field, "expected a number"),
-            ValueKind.String => json.ValueKind == JsonValueKind.String ? json.GetString() : throw Error(node, field, "expected a string"),
+            ValueKind.String => json.ValueKind == JsonValueKind.String ? m_loader.Share(json.GetString()!) : throw Error(node, field, "expected a string"),
             ValueKind.Enum => ReadEnum(json, type, node, field),
             ValueKind.Vector2 => ReadVector2(json, node, field),
             ValueKind.Vector3 => ReadVector3(json, node, field),

@@ -11,9 +11,20 @@ public abstract class Behaviour
     internal bool Created;
     internal bool FirstFrameDone;
     internal long CreatedFrame;
+    bool m_enabled = true;
 
     /// <summary>Whether the behaviour receives its per-frame hook.</summary>
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get => m_enabled;
+        set
+        {
+            m_enabled = value;
+            // A behaviour enabled before its first frame may now be due it.
+            if (value)
+                Node?.Host?.MarkFirstFramesMaybeDue();
+        }
+    }
 
     /// <summary>The node this behaviour is attached to.</summary>
     public Node Node { get; internal set; } = null!;

@@ -10,6 +10,10 @@ public sealed partial class Node
     readonly List<Behaviour> m_behaviours = [];
     bool m_active = true;
 
+    // Whether the node is active in the hierarchy, as it was at the host's structure version beside it.
+    bool m_activeInHierarchy;
+    long m_activeVersion = -1;
+
     public Node(string name = "Node")
     {
         Name = name;
@@ -43,16 +47,21 @@ public sealed partial class Node
 
     public bool ActiveSelf => m_active;
 
+    /// <summary>Whether the node and every ancestor are active; cached in a live node until the tree next changes.</summary>
     public bool ActiveInHierarchy
     {
         get
         {
-            for (var node = this; node != null; node = node.Parent)
+            var host = Host;
+            if (host == null)
+                return WalkActive();
+            var version = host.StructureVersion;
+            if (m_activeVersion != version)
             {
-                if (!node.m_active)
-                    return false;
+                m_activeInHierarchy = m_active && (Parent?.ActiveInHierarchy ?? true);
+                m_activeVersion = version;
             }
-            return true;
+            return m_activeInHierarchy;
         }
     }
 
@@ -91,9 +100,20 @@ public sealed partial class Node
 
     public override string ToString() => Name;
 
+    bool WalkActive()
+    {
+        for (var node = this; node != null; node = node.Parent)
+        {
+            if (!node.m_active)
+                return false;
+        }
+        return true;
+    }
+
     internal void AttachTo(StageHost? host)
     {
         Host = host;
+        m_activeVersion = -1;
         foreach (var child in m_children)
             child.AttachTo(host);
     }

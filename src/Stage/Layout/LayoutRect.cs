@@ -16,10 +16,13 @@ public sealed partial class LayoutRect
     Vector3 m_localScale = Vector3.One;
     Vector3 m_localRotation;
 
-    // The cached world matrix holds while the clock it was read from has not moved on since.
+    // The cached world matrix and size hold while the clock they were read from has not moved on since.
     Matrix4x4 m_world;
     LayoutClock? m_worldClock;
     long m_worldVersion = -1;
+    Vector2 m_size;
+    LayoutClock? m_sizeClock;
+    long m_sizeVersion = -1;
 
     internal LayoutRect(Node node) => Node = node;
 
@@ -68,7 +71,22 @@ public sealed partial class LayoutRect
         }
     }
 
-    public Vector2 Size => (m_anchorMax - m_anchorMin) * ParentSize + m_sizeDelta;
+    /// <summary>The rectangle's own size: the anchors' span of the parent's size, plus the size delta.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            var clock = Clock;
+            var version = clock.Version;
+            if (m_sizeVersion != version || m_sizeClock != clock)
+            {
+                m_size = (m_anchorMax - m_anchorMin) * ParentSize + m_sizeDelta;
+                m_sizeClock = clock;
+                m_sizeVersion = version;
+            }
+            return m_size;
+        }
+    }
 
     public float Width => Size.X;
 

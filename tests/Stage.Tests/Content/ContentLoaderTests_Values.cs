@@ -59,6 +59,24 @@ public sealed partial class ContentLoaderTests
     }
 
     [Fact]
+    public void Authored_strings_of_one_text_are_one_instance_across_nodes_lists_and_records()
+    {
+        using var folder = new ContentFolder();
+        var nodes = folder.Scene("""
+            { "nodes": [
+                { "name": "A", "components": [ { "type": "LoaderValues", "Label": "clock", "Names": ["clock"] } ] },
+                { "name": "B", "components": [ { "type": "LoaderValues", "Label": "clock", "Record": { "Name": "clock" } } ] },
+            ] }
+            """);
+
+        var a = nodes[0].GetBehaviour<LoaderValues>()!;
+        var b = nodes[1].GetBehaviour<LoaderValues>()!;
+        Assert.Same(a.Label, b.Label);
+        Assert.Same(a.Label, a.Names[0]);
+        Assert.Same(a.Label, b.Record.Name);
+    }
+
+    [Fact]
     public void A_clip_field_names_a_sound_under_audio()
     {
         using var folder = new ContentFolder();

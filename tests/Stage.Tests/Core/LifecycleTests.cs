@@ -61,6 +61,54 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_behaviour_disabled_before_its_first_frame_has_it_when_enabled_frames_later()
+    {
+        var live = m_stage.Host.Instantiate(Tree("A"));
+        live.GetBehaviour<HookRecorder>()!.Enabled = false;
+        m_stage.Host.RunFrames(3);
+        Journal.Write("--");
+
+        live.GetBehaviour<HookRecorder>()!.Enabled = true;
+        m_stage.Host.Step();
+
+        Assert.Equal(["A:created", "--", "A:first", "A:frame"], Journal.Entries);
+    }
+
+    [Fact]
+    public void A_node_moved_under_an_inactive_parent_stops_at_once_and_runs_again_when_moved_back()
+    {
+        var root = m_stage.Host.Instantiate(Tree("A", Tree("B")));
+        var asleep = m_stage.Host.Instantiate(Tree("Z"));
+        asleep.SetActive(false);
+        var child = root.Children[0];
+        m_stage.Host.Step();
+        Journal.Clear();
+        Assert.True(child.ActiveInHierarchy);
+
+        child.SetParent(asleep);
+        var whileAsleep = child.ActiveInHierarchy;
+        m_stage.Host.Step();
+        child.SetParent(root);
+        m_stage.Host.Step();
+
+        Assert.False(whileAsleep);
+        Assert.Equal(["A:frame", "A:frame", "B:frame"], Journal.Entries);
+    }
+
+    [Fact]
+    public void Deactivating_an_ancestor_makes_a_descendant_inactive_though_its_activity_was_just_read()
+    {
+        var root = m_stage.Host.Instantiate(Tree("A", Tree("B", Tree("C"))));
+        var grandchild = root.Children[0].Children[0];
+        Assert.True(grandchild.ActiveInHierarchy);
+
+        root.SetActive(false);
+
+        Assert.False(grandchild.ActiveInHierarchy);
+        Assert.True(grandchild.ActiveSelf);
+    }
+
+    [Fact]
     public void A_behaviour_added_to_a_live_node_is_created_at_once()
     {
         var node = m_stage.Host.CreateNode("N");

@@ -138,6 +138,18 @@ public sealed class LayoutRectTests : IDisposable
         AssertNear(new Vector2(0.5f, 0.5f), new Vector2(rect.LocalScale.X, rect.LocalScale.Y));
     }
 
+    [Fact]
+    public void A_stretched_child_follows_its_parents_new_size_after_its_own_was_read()
+    {
+        var child = Child([0, 0], [1, 1], [0.5f, 0.5f], [0, 0], [-20, -20]);
+        AssertNear(new Vector2(980, 480), child.Size);
+
+        m_parent.Rect.SizeDelta = new Vector2(600, 300);
+
+        AssertNear(new Vector2(580, 280), child.Size);
+        AssertNear(new Vector2(670, 400), child.GetWorldCorners()[0]);
+    }
+
     [Theory]
     [InlineData(1920, 1080, 1)]
     [InlineData(1280, 720, 0.6666667f)]
