@@ -89,7 +89,6 @@ public sealed partial class StageHost
     {
         m_structureVersion++;
         m_firstFramesMaybeDue = true;
-        LayoutClock.Touch();
     }
 
     /// <summary>Counts changes to the tree; a node's cached activity holds while the count stays the same.</summary>

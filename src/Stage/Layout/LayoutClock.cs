@@ -1,8 +1,9 @@
 namespace Stage;
 
 /// <summary>
-/// Counts changes to the layout of one host, so a cached world placement older than the count is recomputed. Each
-/// host has its own, so a change in one host leaves the others' caches alone; nodes in no host share one clock.
+/// Counts the changes that move every rectangle of one host at once (the screen's size), so a cached size or world
+/// placement older than the count is recomputed; a change to one rectangle marks only its own subtree stale. Each host
+/// has its own, so a node that moves to another host recomputes there; nodes in no host share one clock.
 /// </summary>
 sealed class LayoutClock
 {

@@ -16,13 +16,16 @@ public sealed partial class LayoutRect
     Vector3 m_localScale = Vector3.One;
     Vector3 m_localRotation;
 
-    // The cached world matrix and size hold while the clock they were read from has not moved on since.
+    // The cached world matrix and size hold until a change to this rectangle or an ancestor marks them stale, or the
+    // clock they were read from moves on (the screen's size changed, or the node moved to another host).
     Matrix4x4 m_world;
     LayoutClock? m_worldClock;
     long m_worldVersion = -1;
+    bool m_worldStale = true;
     Vector2 m_size;
     LayoutClock? m_sizeClock;
     long m_sizeVersion = -1;
+    bool m_sizeStale = true;
 
     internal LayoutRect(Node node) => Node = node;
 
@@ -32,18 +35,18 @@ public sealed partial class LayoutRect
 
     public Vector2 AnchorMax { get => m_anchorMax; set => Set(ref m_anchorMax, value); }
 
-    public Vector2 Pivot { get => m_pivot; set => Set(ref m_pivot, value); }
+    public Vector2 Pivot { get => m_pivot; set => SetPlacement(ref m_pivot, value); }
 
     /// <summary>The pivot's offset from the anchor reference point, the point between the anchors weighted by the pivot.</summary>
-    public Vector2 AnchoredPosition { get => m_anchoredPosition; set => Set(ref m_anchoredPosition, value); }
+    public Vector2 AnchoredPosition { get => m_anchoredPosition; set => SetPlacement(ref m_anchoredPosition, value); }
 
     /// <summary>Own size minus the size of the anchors' span.</summary>
     public Vector2 SizeDelta { get => m_sizeDelta; set => Set(ref m_sizeDelta, value); }
 
-    public Vector3 LocalScale { get => m_localScale; set => Set(ref m_localScale, value); }
+    public Vector3 LocalScale { get => m_localScale; set => SetPlacement(ref m_localScale, value); }
 
     /// <summary>Euler angles in degrees, applied z, then x, then y.</summary>
-    public Vector3 LocalRotation { get => m_localRotation; set => Set(ref m_localRotation, value); }
+    public Vector3 LocalRotation { get => m_localRotation; set => SetPlacement(ref m_localRotation, value); }
 
     /// <summary>Lower-left corner relative to the lower-left anchor.</summary>
     public Vector2 OffsetMin
@@ -78,11 +81,12 @@ public sealed partial class LayoutRect
         {
             var clock = Clock;
             var version = clock.Version;
-            if (m_sizeVersion != version || m_sizeClock != clock)
+            if (m_sizeStale || m_sizeVersion != version || m_sizeClock != clock)
             {
                 m_size = (m_anchorMax - m_anchorMin) * ParentSize + m_sizeDelta;
                 m_sizeClock = clock;
                 m_sizeVersion = version;
+                m_sizeStale = false;
             }
             return m_size;
         }
@@ -116,8 +120,8 @@ public sealed partial class LayoutRect
         Touch();
     }
 
-    /// <summary>Marks every cached world placement of this rectangle's host stale.</summary>
-    public void Touch() => Clock.Touch();
+    /// <summary>Marks the cached sizes and world placements of this rectangle and everything under it stale.</summary>
+    public void Touch() => MarkStale(size: true);
 
     /// <summary>The layout clock of the node's host, or the shared one of nodes in no host.</summary>
     internal LayoutClock Clock => Node.Host?.LayoutClock ?? LayoutClock.Detached;
@@ -126,5 +130,27 @@ public sealed partial class LayoutRect
     {
         field = value;
         Touch();
+    }
+
+    /// <summary>Sets a value that moves the rectangle without resizing it: only world placements go stale below it.</summary>
+    void SetPlacement<T>(ref T field, T value)
+    {
+        field = value;
+        MarkStale(size: false);
+    }
+
+    /// <summary>
+    /// Marks this subtree's caches stale. A stale rectangle's descendants are stale already (none is computed without
+    /// its parent), so the walk stops there, and writing one rectangle many times a frame costs one walk.
+    /// </summary>
+    void MarkStale(bool size)
+    {
+        if (m_worldStale && (m_sizeStale || !size))
+            return;
+        m_worldStale = true;
+        m_sizeStale |= size;
+        var children = Node.Children;
+        for (var i = 0; i < children.Count; i++)
+            children[i].Rect.MarkStale(size);
     }
 }

@@ -53,11 +53,12 @@ public sealed partial class LayoutRect
         {
             var clock = Clock;
             var version = clock.Version;
-            if (m_worldVersion != version || m_worldClock != clock)
+            if (m_worldStale || m_worldVersion != version || m_worldClock != clock)
             {
                 m_world = ComputeWorld();
                 m_worldClock = clock;
                 m_worldVersion = version;
+                m_worldStale = false;
             }
             return m_world;
         }

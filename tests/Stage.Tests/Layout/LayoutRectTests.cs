@@ -139,6 +139,56 @@ public sealed class LayoutRectTests : IDisposable
     }
 
     [Fact]
+    public void Moving_turning_or_re_pivoting_an_ancestor_moves_a_grandchild_whose_placement_was_read()
+    {
+        var child = Child([0, 0], [0, 0], [0, 0], [10, 20], [100, 50]);
+        var grandchild = m_stage.Host.CreateNode("Grandchild", child.Node).Rect;
+        AssertNear(new Vector2(520, 335), grandchild.WorldPosition);
+
+        m_parent.Rect.AnchoredPosition = new Vector2(100, 0);
+        var moved = grandchild.WorldPosition;
+        m_parent.Rect.LocalRotation = new Vector3(0, 0, 90);
+        var turned = grandchild.WorldPosition;
+        m_parent.Rect.Pivot = Vector2.Zero;
+        var repivoted = grandchild.WorldPosition;
+
+        AssertNear(new Vector2(620, 335), moved);
+        AssertNear(new Vector2(1265, 100), turned);
+        AssertNear(new Vector2(1015, 600), repivoted);
+    }
+
+    [Fact]
+    public void A_change_to_one_rectangle_leaves_a_sibling_subtree_where_it_was()
+    {
+        var left = Child([0, 0], [0, 0], [0, 0], [10, 20], [100, 50]);
+        var right = Child([1, 1], [1, 1], [1, 1], [0, 0], [100, 50]);
+        var inner = m_stage.Host.CreateNode("Inner", right.Node).Rect;
+        var before = inner.WorldPosition;
+
+        left.AnchoredPosition = new Vector2(300, 300);
+
+        AssertNear(before, inner.WorldPosition);
+        AssertNear(new Vector2(760, 590), left.GetWorldCorners()[0]);
+    }
+
+    [Fact]
+    public void A_root_outside_any_canvas_follows_the_screen_when_the_window_is_resized()
+    {
+        var root = m_stage.Host.CreateNode("Loose").Rect;
+        root.SetAnchors(Vector2.Zero, Vector2.One);
+        root.SizeDelta = Vector2.Zero;
+        var inside = m_stage.Host.CreateNode("Inside", root.Node).Rect;
+        inside.SetAnchors(Vector2.Zero, Vector2.One);
+        inside.SizeDelta = Vector2.Zero;
+        AssertNear(new Vector2(1920, 1080), inside.Size);
+
+        m_stage.Backend.ScreenSize = new Vector2(1280, 720);
+        m_stage.Host.Step();
+
+        AssertNear(new Vector2(1280, 720), inside.Size);
+    }
+
+    [Fact]
     public void A_stretched_child_follows_its_parents_new_size_after_its_own_was_read()
     {
         var child = Child([0, 0], [1, 1], [0.5f, 0.5f], [0, 0], [-20, -20]);
