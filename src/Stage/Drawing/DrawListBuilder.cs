@@ -10,6 +10,9 @@ namespace Stage;
 /// </summary>
 sealed class DrawListBuilder(StageHost host)
 {
+    // A tiled rectangle within a hundredth of a unit of a whole number of tiles takes that number, without a sliver more.
+    const float TileSlack = 0.01f;
+
     readonly CanvasOrder m_order = new();
     readonly Stack<Rect> m_clips = new();
 
@@ -134,8 +137,9 @@ sealed class DrawListBuilder(StageHost host)
     }
 
     /// <summary>
-    /// Copies of the sprite at its tile size, laid from the rectangle's centre outwards so that a wider or taller
-    /// rectangle shows more of the pattern rather than a stretched one; the copies at the edges are clipped.
+    /// Copies of the sprite at its tile size, as many as cover the rectangle, laid out from its centre so that a wider
+    /// or taller rectangle shows more of the pattern rather than a stretched one. Only copies that overhang the
+    /// rectangle need a clip; a rectangle a whole number of tiles across and down draws without one.
     /// </summary>
     void AddTiles(DrawList list, Image image, Color color)
     {
@@ -144,14 +148,17 @@ sealed class DrawListBuilder(StageHost host)
         var tile = image.TileSizeInUnits;
         if (tile.X <= 0 || tile.Y <= 0 || local.Width <= 0 || local.Height <= 0)
             return;
-        var across = (int)MathF.Ceiling((local.Width / tile.X - 1) / 2);
-        var down = (int)MathF.Ceiling((local.Height / tile.Y - 1) / 2);
-        PushClip(list, rect.WorldBounds);
-        for (var row = -down; row <= down; row++)
+        var across = TileCount(local.Width, tile.X);
+        var down = TileCount(local.Height, tile.Y);
+        var overhangs = across * tile.X > local.Width + TileSlack || down * tile.Y > local.Height + TileSlack;
+        if (overhangs)
+            PushClip(list, rect.WorldBounds);
+        var first = local.Center - new Vector2(across - 1, down - 1) * tile / 2;
+        for (var row = 0; row < down; row++)
         {
-            for (var column = -across; column <= across; column++)
+            for (var column = 0; column < across; column++)
             {
-                var centre = local.Center + new Vector2(column * tile.X, row * tile.Y);
+                var centre = first + new Vector2(column * tile.X, row * tile.Y);
                 ref var item = ref list.Add(DrawKind.Quad);
                 item.Node = image.Node;
                 item.Sprite = image.Sprite;
@@ -159,8 +166,11 @@ sealed class DrawListBuilder(StageHost host)
                 SetCorners(ref item, rect, new Rect(centre - tile / 2, tile));
             }
         }
-        PopClip(list);
+        if (overhangs)
+            PopClip(list);
     }
+
+    static int TileCount(float length, float tile) => Math.Max(1, (int)MathF.Ceiling(length / tile - TileSlack));
 
     void PushClip(DrawList list, Rect bounds)
     {

@@ -136,7 +136,7 @@ public sealed class DrawListBuilderTests : IDisposable
     }
 
     [Fact]
-    public void A_tiled_image_repeats_its_sprite_from_the_centre_out_clipped_to_its_rectangle()
+    public void A_tiled_image_repeats_its_sprite_from_the_centre_out_and_clips_the_copies_that_overhang()
     {
         var node = m_stage.AddImage(m_canvas, "Wall", Vector2.Zero, new Vector2(500, 200));
         var image = node.GetBehaviour<Image>()!;
@@ -153,14 +153,17 @@ public sealed class DrawListBuilderTests : IDisposable
     }
 
     [Fact]
-    public void A_tiled_image_without_a_tile_size_repeats_its_sprite_at_its_pixel_size()
+    public void A_tiled_image_a_whole_number_of_tiles_wide_repeats_its_sprite_at_its_pixel_size_without_a_clip()
     {
         var node = m_stage.AddImage(m_canvas, "Floor", Vector2.Zero, new Vector2(90, 30));
         var image = node.GetBehaviour<Image>()!;
         image.Sprite = new Sprite("tile", new Texture(30, 30, new byte[3600]));
         image.Tiled = true;
 
-        Assert.Equal(3, Draw().Count(i => i.Kind == DrawKind.Quad));
+        var items = Draw();
+
+        Assert.Equal([DrawKind.Quad, DrawKind.Quad, DrawKind.Quad], items.Select(i => i.Kind));
+        Assert.Equal([457.5f, 472.5f, 487.5f], items.Select(i => i.BottomLeft.X));
     }
 
     List<DrawItem> Draw()
