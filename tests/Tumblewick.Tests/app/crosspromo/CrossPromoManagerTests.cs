@@ -147,7 +147,7 @@ public sealed class CrossPromoManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(PromoServer.Kind.Stall, "timed out after 1000 ms")]
+    [InlineData(PromoServer.Kind.Stall, "timed out after 5000 ms")]
     [InlineData(PromoServer.Kind.Reset, "")]
     [InlineData(PromoServer.Kind.Endless, "the body is larger than the limit of 1048576 bytes")]
     [InlineData(PromoServer.Kind.GzipBomb, "the body is larger than the limit of 1048576 bytes")]

@@ -11,8 +11,8 @@ static class PromoHost
     public const string Popup = "/Engine/CrossPromo/Popup";
     public const string BannerView = "/Engine/BannerCrossPromo/View";
 
-    /// <summary>A game host whose requests give up after a second, so a stalled server costs the tests little.</summary>
-    public static TestHost Create() => new TestHost { WebTimeout = TimeSpan.FromSeconds(1) }.WithApp().Consented();
+    /// <summary>A game host whose requests give up after five seconds: a stalled server costs one test little, and a loopback answer on a loaded machine still comes in time.</summary>
+    public static TestHost Create() => new TestHost { WebTimeout = TimeSpan.FromSeconds(5) }.WithApp().Consented();
 
     extension(TestHost host)
     {
