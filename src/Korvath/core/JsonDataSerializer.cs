@@ -9,6 +9,9 @@ namespace Korvath.Serialization;
 /// </summary>
 public sealed class JsonDataSerializer : IDataSerializer
 {
+    // Before the first save file is read, so that the framework's records are read through generated code.
+    static JsonDataSerializer() => RecordJson.Register(KorvathJson.Default);
+
     /// <summary>Writes the record's JSON as UTF-8 without a byte-order mark, replacing the file whole.</summary>
     public void Save<T>(T data, string path)
     {

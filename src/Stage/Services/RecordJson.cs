@@ -17,14 +17,26 @@ public static class RecordJson
 {
     const BindingFlags DeclaredInstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    static readonly JsonSerializerOptions s_options = new()
+    static readonly Lock s_lock = new();
+    static IJsonTypeInfoResolver[] s_generated = [];
+    static JsonSerializerOptions s_options = NewOptions();
+
+    /// <summary>
+    /// Adds a source-generated context whose types are then described by its generated code instead of by reflection,
+    /// which a start would otherwise spend tens of milliseconds on; their JSON stays the same, since the record fields
+    /// replace whatever members the context lists. Call it before the first record of its types is read or written;
+    /// adding a context twice does nothing.
+    /// </summary>
+    public static void Register(IJsonTypeInfoResolver context)
     {
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { UseRecordFields } },
-        // Save files are read by this program only, never embedded in a page: escape what JSON requires, not HTML.
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        // A NaN that slipped into a record must not make the whole save fail.
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
+        lock (s_lock)
+        {
+            if (s_generated.Contains(context))
+                return;
+            s_generated = [.. s_generated, context];
+            s_options = NewOptions();
+        }
+    }
 
     public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, s_options);
 
@@ -53,6 +65,15 @@ public static class RecordJson
             return false;
         }
     }
+
+    static JsonSerializerOptions NewOptions() => new()
+    {
+        TypeInfoResolver = JsonTypeInfoResolver.Combine([.. s_generated, new DefaultJsonTypeInfoResolver()]).WithAddedModifier(UseRecordFields),
+        // Save files are read by this program only, never embedded in a page: escape what JSON requires, not HTML.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        // A NaN that slipped into a record must not make the whole save fail.
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
 
     static void UseRecordFields(JsonTypeInfo typeInfo)
     {

@@ -1,5 +1,6 @@
 using Korvath.Serialization;
 using Stage;
+using Tumblewick.App;
 
 namespace CrossPromo;
 
@@ -12,6 +13,9 @@ public abstract class PromoPersister<T> : FilePersister<T>
 {
     T m_downloadedData = new();
     long m_lastTimeLoad;
+
+    // Before any file of these records is read, so that it is read through generated code.
+    static PromoPersister() => RecordJson.Register(TumblewickJson.Default);
 
     protected PromoPersister(string fileName, string missingFileMessage)
         : base(fileName, missingFileMessage)

@@ -1,4 +1,6 @@
 using Korvath.Serialization;
+using Stage;
+using Tumblewick.App;
 
 namespace PrivacyPolicy;
 
@@ -9,6 +11,9 @@ namespace PrivacyPolicy;
 public sealed class PrivacyPolicyPersister : FilePersister<PrivacyPolicyPersisterData>
 {
     const string FileName = "privacypolicy.txt";
+
+    // Before any file of these records is read, so that it is read through generated code.
+    static PrivacyPolicyPersister() => RecordJson.Register(TumblewickJson.Default);
 
     public PrivacyPolicyPersister()
         : base(FileName)

@@ -1,4 +1,6 @@
 using Korvath.Serialization;
+using Stage;
+using Tumblewick.App;
 
 namespace RateGameSystem;
 
@@ -6,6 +8,9 @@ namespace RateGameSystem;
 public sealed class RatePersister : FilePersister<RatePersisterData>
 {
     const string FileName = "ratedata.txt";
+
+    // Before any file of these records is read, so that it is read through generated code.
+    static RatePersister() => RecordJson.Register(TumblewickJson.Default);
 
     public RatePersister()
         : base(FileName, "ptd data doesnt exist, create new")
