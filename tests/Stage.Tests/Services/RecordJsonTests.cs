@@ -124,6 +124,27 @@ public sealed class RecordJsonTests
         Assert.Equal(8, value.m_c);
     }
 
+    [Fact]
+    public void A_registered_generated_context_writes_and_reads_the_same_text()
+    {
+        var partial = "{\"m_a\":10,\"m_b\":20,\"m_c\":30,\"m_d\":40,\"m_hidden\":50}";
+        string[] Texts() =>
+        [
+            RecordJson.Serialize(new SampleData()),
+            RecordJson.Serialize(new DerivedData()),
+            RecordJson.Serialize(new FloatData { m_value = float.NaN, m_double = 0.1 }),
+            RecordJson.Serialize(RecordJson.Deserialize<DerivedData>(partial)),
+        ];
+        var reflected = Texts();
+
+        RecordJson.Register(RecordJsonGenerated.Default);
+        RecordJson.Register(RecordJsonGenerated.Default);
+
+        Assert.Equal(reflected, Texts());
+        Assert.Equal("{\"m_a\":10,\"m_b\":20,\"m_c\":30,\"m_d\":40}", Texts()[3]);
+        Assert.Equal(5, RecordJson.Deserialize<DerivedData>(partial).Hidden);
+    }
+
     public enum Mood
     {
         Calm,
