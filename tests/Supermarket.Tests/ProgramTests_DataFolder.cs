@@ -16,7 +16,8 @@ public sealed partial class ProgramTests
     public void A_quit_signal_saves_the_scene_as_closing_the_window_does_then_exits(string signal)
     {
         using var program = LaunchedProgram.Start(Arguments("--frames", ManyFrames, "--scene", "FruitAisle"));
-        program.WaitFor("[info] scene FruitAisle loaded");
+        // A signal before the scene's first frame would find nothing started and rightly save nothing.
+        program.WaitFor("[info] play scene aisle_fruit started\n");
         Assert.DoesNotContain("aisle_fruit", File.ReadAllText(SavePath));
 
         program.Signal(signal);

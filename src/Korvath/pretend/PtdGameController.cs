@@ -64,7 +64,7 @@ public sealed partial class PtdGameController : Behaviour, ISceneController, IGa
     /// <summary>
     /// Runs once after every scene controller is initialised: creates the component controllers, builds and
     /// initialises the objects, restores the saved ones, then starts every object and every component controller.
-    /// From then on the scene is saved when the program quits.
+    /// From then on the scene is saved when the program quits, which its log line tells whoever watches the run.
     /// </summary>
     public void StartSceneController(ISceneStarter sceneStarter)
     {
@@ -77,6 +77,7 @@ public sealed partial class PtdGameController : Behaviour, ISceneController, IGa
             m_controllers[i].OnStartGame();
         m_started = true;
         ListenForQuit();
+        Stage.Log.Info($"play scene {m_screenId} started");
     }
 
     /// <summary>Runs every frame: the component controllers, then every object in scene order; the S key saves.</summary>

@@ -56,6 +56,7 @@ public sealed partial class PtdGameControllerTests
 
         Assert.Equal(saved, File.ReadAllBytes(m_stage.DataPath("ptddata.txt")));
         Assert.Equal(["play scene aisle did not start; its saved records are kept as they were"], m_stage.Lines(LogLevel.Warning));
+        Assert.DoesNotContain("play scene aisle started", m_stage.Lines(LogLevel.Info));
         Assert.StartsWith("scene controller PtdGameController failed in StartSceneController: System.InvalidOperationException: broken fails to start",
             Assert.Single(m_stage.Lines(LogLevel.Error)), StringComparison.Ordinal);
     }

@@ -195,6 +195,15 @@ public sealed partial class PtdGameControllerTests
     }
 
     [Fact]
+    public void A_scene_that_finished_its_start_logs_that_it_started_once()
+    {
+        StartAisle(AisleObjects);
+        m_stage.Host.Step();
+
+        Assert.Single(m_stage.Lines(LogLevel.Info), line => line == "play scene aisle started");
+    }
+
+    [Fact]
     public void Going_to_a_scene_that_does_not_exist_is_logged_and_leaves_this_one_running_unsaved()
     {
         var game = StartAisle(AisleObjects);
