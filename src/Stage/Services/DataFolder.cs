@@ -16,6 +16,7 @@ public sealed class DataFolder
     readonly Log m_log;
     readonly IDisk m_disk;
     readonly HashSet<string> m_unwritable = [];
+    readonly HashSet<string> m_failing = [];
 
     public DataFolder(string path, Log log)
         : this(path, log, SystemDisk.Instance)
@@ -41,6 +42,12 @@ public sealed class DataFolder
 
     /// <summary>The folder, as a full path.</summary>
     public string Path { get; }
+
+    /// <summary>Whether some file's last write failed (a full disk, a read-only folder, a file kept from this run); a later good write of each clears it.</summary>
+    public bool IsFailing => m_failing.Count > 0;
+
+    /// <summary>Raised when a write fails while no other file's last write had failed: once per spell of failures.</summary>
+    public event Action? WritesFailing;
 
     /// <summary>The platform's per-user data folder for the game (on Linux $XDG_DATA_HOME or ~/.local/share).</summary>
     public static string DefaultPath()
@@ -110,6 +117,7 @@ public sealed class DataFolder
         if (m_unwritable.Contains(name))
         {
             m_log.Error($"data file {name} is not written: it could not be read, so what it holds is kept");
+            NoteFailure(name);
             return false;
         }
         if (!TryFolderOf(name, "written"))
@@ -119,13 +127,25 @@ public sealed class DataFolder
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
             if (!SafeFile.Write(path, bytes, m_disk))
                 m_log.Warning($"data file {name} is written, but its folder cannot be synced: a power cut could still bring back the one before");
+            m_failing.Remove(name);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             m_log.Error($"data file {name} cannot be written: {e.Message}");
+            NoteFailure(name);
             return false;
         }
+    }
+
+    // Only the first failure of a spell is told: a save of several files, each failing, raises it once, and so does
+    // one whose other files are still written.
+    void NoteFailure(string name)
+    {
+        var first = m_failing.Count == 0;
+        m_failing.Add(name);
+        if (first)
+            WritesFailing?.Invoke();
     }
 
     /// <summary>

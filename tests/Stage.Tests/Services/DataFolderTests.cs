@@ -90,6 +90,29 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_spell_of_failed_writes_is_told_once_and_a_new_spell_only_after_every_failed_file_was_written_again()
+    {
+        var told = 0;
+        m_data.WritesFailing += () => told++;
+        var blocked = Path.Combine(m_data.Path, "ratedata.txt");
+        Directory.CreateDirectory(blocked);
+
+        m_data.WriteText("ratedata.txt", "{}");
+        m_data.WriteText("ptddata.txt", "{}");
+        m_data.WriteText("ratedata.txt", "{}");
+        Assert.Equal(1, told);
+        Assert.True(m_data.IsFailing);
+
+        Directory.Delete(blocked);
+        m_data.WriteText("ratedata.txt", "{}");
+        Assert.False(m_data.IsFailing);
+        File.Delete(Path.Combine(m_data.Path, "ptddata.txt"));
+        Directory.CreateDirectory(Path.Combine(m_data.Path, "ptddata.txt"));
+        m_data.WriteText("ptddata.txt", "{}");
+        Assert.Equal(2, told);
+    }
+
+    [Fact]
     public void Missing_file_reads_as_false_without_a_word()
     {
         Assert.False(m_data.TryReadText("crosspromo.txt", out var text));

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Korvath.Core;
 using Korvath.Locale;
+using SaveNotice;
 
 namespace Supermarket.Tests;
 
@@ -35,6 +37,23 @@ public sealed class GalleryTests : IDisposable
 
         var violations = Gallery.Walk(m_stage.Host, LocaleCode.en);
 
+        Assert.True(violations.Count == 0, string.Join('\n', violations));
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryLanguage))]
+    public void The_notice_that_progress_cannot_be_saved_passes_the_gallery_checks_in_the_language(LocaleCode code)
+    {
+        var violations = new List<string>();
+        m_stage.WriteData("ptddata.txt", $$"""{"m_language":"{{code}}"}""");
+        m_stage.WriteData("privacypolicy.txt", """{"m_firstStart":false}""");
+        m_stage.Start();
+
+        KorEngine.Of(m_stage.Host)!.GetSystem<SaveFailedNotice>()!.Show();
+        m_stage.Step(2);
+
+        Assert.True(m_stage.Find("/Engine/SaveNotice/Card").ActiveInHierarchy);
+        new GalleryCheck(m_stage.Host.Options.ContentRoot, code).Check(m_stage.Host, violations);
         Assert.True(violations.Count == 0, string.Join('\n', violations));
     }
 }
