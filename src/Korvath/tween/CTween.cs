@@ -11,6 +11,8 @@ public sealed partial class CTween<T> where T : ITweenTargetData, new()
 {
     readonly ITweenTarget<T>? m_target;
     readonly T m_values = new();
+    // Not readonly: writing a rotation keeps what it learnt of the parent in it.
+    TweenElement m_element;
     bool m_isPaused;
 
     /// <summary>Tweens the element that <paramref name="type"/> names on <paramref name="node"/>.</summary>
@@ -20,12 +22,15 @@ public sealed partial class CTween<T> where T : ITweenTargetData, new()
         Id = id;
         if (m_target == null)
             node.Host?.Log.Error($"tween {id} on {node.Path}: {problem}; it will not play");
+        else
+            m_element = TweenElement.Of(m_target, m_values);
     }
 
     public CTween(ITweenTarget<T> target, string id)
     {
         m_target = target;
         Id = id;
+        m_element = TweenElement.Of(target, m_values);
     }
 
     /// <summary>Starts playing the segments at once.</summary>
@@ -61,7 +66,7 @@ public sealed partial class CTween<T> where T : ITweenTargetData, new()
         set
         {
             m_values.TargetData = value;
-            Apply();
+            Apply(m_values.Value, m_values.Lanes);
         }
     }
 
@@ -102,7 +107,7 @@ public sealed partial class CTween<T> where T : ITweenTargetData, new()
     {
         if (!IsPlaying)
             return;
-        m_values.CurIdx = m_count - 1;
+        m_cur = m_count - 1;
         SetDone();
         Apply();
         Stop();
@@ -129,16 +134,8 @@ public sealed partial class CTween<T> where T : ITweenTargetData, new()
     /// <summary>The element's current value and how many numbers it has, read without allocating; none when the tween has no target.</summary>
     internal Vector4 ReadValue(out int lanes)
     {
-        if (m_target == null)
-        {
-            lanes = m_values.Lanes;
-            return m_values.Value;
-        }
-        // Reading must not change how many numbers the running play writes.
-        var playing = m_values.Lanes;
-        var read = m_target.GetTargetData(m_values);
+        var read = m_target == null ? m_values : m_target.GetTargetData(m_values);
         lanes = read.Lanes;
-        m_values.Lanes = playing;
         return read.Value;
     }
 
@@ -146,8 +143,23 @@ public sealed partial class CTween<T> where T : ITweenTargetData, new()
     internal void WriteValue(Vector4 value, int lanes)
     {
         m_values.Read(value, lanes);
-        Apply();
+        Apply(value, lanes);
     }
 
-    void Apply() => m_target?.SetTargetData(m_values);
+    void Apply() => Apply(m_value, m_lanes);
+
+    /// <summary>Writes straight into the element when the tween knows it, else hands the value to the target.</summary>
+    void Apply(Vector4 value, int lanes)
+    {
+        if (m_element.IsKnown)
+        {
+            m_element.Write(value, lanes);
+            return;
+        }
+        if (m_target == null)
+            return;
+        m_values.Read(value, lanes);
+        m_values.CurIdx = m_cur;
+        m_target.SetTargetData(m_values);
+    }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Korvath.Tween;
 
 public sealed partial class CTween<T>
@@ -8,6 +10,11 @@ public sealed partial class CTween<T>
     LoopData m_loopData;
     int m_curLoop;
     int m_delta;
+
+    // The segment being played and the value shown, with how many of its numbers count.
+    int m_cur;
+    Vector4 m_value;
+    int m_lanes;
 
     /// <summary>Whether a play is under way, paused or not.</summary>
     public bool IsPlaying { get; private set; }
@@ -28,10 +35,10 @@ public sealed partial class CTween<T>
             return;
         m_count = count;
         m_loopData = loopData;
-        m_values.Lanes = lanes;
+        m_lanes = lanes;
         m_curLoop = loopData.m_loopCount;
         m_delta = 1;
-        m_values.CurIdx = 0;
+        m_cur = 0;
         ReplayAll();
         IsPlaying = true;
     }
@@ -39,9 +46,9 @@ public sealed partial class CTween<T>
     /// <summary>Advances the current segment; false once the last pass has ended.</summary>
     bool Lerping(float dt)
     {
-        if (m_segments[m_values.CurIdx].Step(dt, out var value))
+        if (m_segments[m_cur].Step(dt, out var value))
         {
-            m_values.Value = value;
+            m_value = value;
             return true;
         }
         SetDone();
@@ -49,7 +56,7 @@ public sealed partial class CTween<T>
     }
 
     /// <summary>Puts the current segment on its exact end value.</summary>
-    void SetDone() => m_values.Value = m_segments[m_values.CurIdx].Done();
+    void SetDone() => m_value = m_segments[m_cur].Done();
 
     /// <summary>
     /// Moves to the next segment (which starts next frame, so this frame shows the previous end), or at the end of
@@ -58,25 +65,25 @@ public sealed partial class CTween<T>
     /// </summary>
     bool ShouldLoop()
     {
-        var next = m_values.CurIdx + m_delta;
-        m_values.CurIdx = next;
+        var next = m_cur + m_delta;
+        m_cur = next;
         if (next >= 0 && next < m_count)
             return true;
         if (m_curLoop == 0)
         {
-            m_values.CurIdx = Math.Clamp(next, 0, m_count - 1);
+            m_cur = Math.Clamp(next, 0, m_count - 1);
             return false;
         }
         if (m_loopData.m_loopType == Loop.Yoyo)
         {
             m_delta = -m_delta;
-            m_values.CurIdx = next + m_delta;
+            m_cur = next + m_delta;
             for (var i = 0; i < m_count; i++)
                 m_segments[i].Swap();
         }
         else
         {
-            m_values.CurIdx = 0;
+            m_cur = 0;
         }
         if (m_curLoop > 0)
             m_curLoop--;

@@ -14,11 +14,7 @@ public sealed class TargetAlphaGroup(GroupAlpha alphaGroup) : ITweenTarget<Tween
         return data;
     }
 
-    public void SetTargetData(TweenFadeData data)
-    {
-        var alpha = data.Value.X;
-        m_alphaGroup.Interactable = alpha >= 1;
-        m_alphaGroup.BlocksPointer = alpha >= 1;
-        m_alphaGroup.Alpha = alpha;
-    }
+    public void SetTargetData(TweenFadeData data) => TweenWrites.GroupAlpha(m_alphaGroup, data.Value);
+
+    internal GroupAlpha Group => m_alphaGroup;
 }

@@ -19,7 +19,9 @@ public abstract class TargetGraphic(Graphic graphic) :
         return data;
     }
 
-    public void SetTargetData(TweenFadeData data) => m_graphic.Color = m_graphic.Color.WithAlpha(data.Value.X);
+    internal Graphic Graphic => m_graphic;
+
+    public void SetTargetData(TweenFadeData data) => TweenWrites.Alpha(m_graphic, data.Value);
 
     public TweenColorData GetTargetData(TweenColorData data)
     {
@@ -29,15 +31,5 @@ public abstract class TargetGraphic(Graphic graphic) :
     }
 
     /// <summary>Replaces r, g, b, a in that order by the first up to four values; the other channels keep theirs.</summary>
-    public void SetTargetData(TweenColorData data)
-    {
-        var value = data.Value;
-        var color = m_graphic.Color;
-        var lanes = data.Lanes;
-        m_graphic.Color = new Color(
-            lanes > 0 ? value.X : color.R,
-            lanes > 1 ? value.Y : color.G,
-            lanes > 2 ? value.Z : color.B,
-            lanes > 3 ? value.W : color.A);
-    }
+    public void SetTargetData(TweenColorData data) => TweenWrites.Color(m_graphic, data.Value, data.Lanes);
 }

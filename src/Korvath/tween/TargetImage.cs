@@ -12,13 +12,15 @@ public sealed class TargetImage(Image image) : TargetGraphic(image),
     readonly LayoutRect m_rect = image.Rect;
     WorldRotationSetter m_rotation;
 
+    internal LayoutRect Rect => m_rect;
+
     public TweenMoveData GetTargetData(TweenMoveData data)
     {
         data.Read(new Vector4(m_rect.AnchoredPosition, 0, 0), 2);
         return data;
     }
 
-    public void SetTargetData(TweenMoveData data) => m_rect.AnchoredPosition = new Vector2(data.Value.X, data.Value.Y);
+    public void SetTargetData(TweenMoveData data) => TweenWrites.Position(m_rect, data.Value);
 
     public TweenRotationData GetTargetData(TweenRotationData data)
     {
@@ -34,5 +36,5 @@ public sealed class TargetImage(Image image) : TargetGraphic(image),
         return data;
     }
 
-    public void SetTargetData(TweenScaleData data) => m_rect.SetScale(new Vector2(data.Value.X, data.Value.Y));
+    public void SetTargetData(TweenScaleData data) => TweenWrites.Scale(m_rect, data.Value);
 }

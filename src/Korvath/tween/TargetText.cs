@@ -16,10 +16,12 @@ public sealed class TargetText(Text text) : TargetGraphic(text), ITweenTarget<Tw
     public TweenNumberData GetTargetData(TweenNumberData data) => data;
 
     /// <summary>Shows the value rounded to a whole number (halves to even).</summary>
-    public void SetTargetData(TweenNumberData data)
+    public void SetTargetData(TweenNumberData data) => Show(data.Value.X);
+
+    internal void Show(float value)
     {
         // Adding 0 turns a rounded -0 into 0, which would otherwise show as "-0".
-        var number = MathF.Round(data.Value.X, MidpointRounding.ToEven) + 0f;
+        var number = MathF.Round(value, MidpointRounding.ToEven) + 0f;
         if (number == m_shownNumber && ReferenceEquals(m_text.Value, m_shownText))
             return;
         m_shownNumber = number;

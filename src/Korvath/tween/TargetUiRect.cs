@@ -12,13 +12,15 @@ public sealed class TargetUiRect(LayoutRect uiRect) :
     readonly LayoutRect m_uiRect = uiRect;
     WorldRotationSetter m_rotation;
 
+    internal LayoutRect Rect => m_uiRect;
+
     public TweenMoveData GetTargetData(TweenMoveData data)
     {
         data.Read(new Vector4(m_uiRect.AnchoredPosition, 0, 0), 2);
         return data;
     }
 
-    public void SetTargetData(TweenMoveData data) => m_uiRect.AnchoredPosition = new Vector2(data.Value.X, data.Value.Y);
+    public void SetTargetData(TweenMoveData data) => TweenWrites.Position(m_uiRect, data.Value);
 
     public TweenRotationData GetTargetData(TweenRotationData data)
     {
@@ -34,5 +36,5 @@ public sealed class TargetUiRect(LayoutRect uiRect) :
         return data;
     }
 
-    public void SetTargetData(TweenScaleData data) => m_uiRect.SetScale(new Vector2(data.Value.X, data.Value.Y));
+    public void SetTargetData(TweenScaleData data) => TweenWrites.Scale(m_uiRect, data.Value);
 }
