@@ -8,7 +8,8 @@ namespace Korvath.Tween;
 /// </summary>
 public abstract class CTweenBase<T> : ITween where T : ITweenTargetData, new()
 {
-    protected readonly CTween<T> m_tween;
+    // Inline, not a separate object: a frame reads the tween's state where it reads the tween.
+    private protected TweenCore m_tween;
     protected LoopData m_loop;
     OnCompleteCallback? m_callback;
 
@@ -19,7 +20,7 @@ public abstract class CTweenBase<T> : ITween where T : ITweenTargetData, new()
 
     protected CTweenBase(string id, TargetType type, Node node, LoopData loop)
     {
-        m_tween = new CTween<T>(type, node, id);
+        m_tween = TweenCore.Over<T>(type, node, id);
         m_loop = loop;
     }
 

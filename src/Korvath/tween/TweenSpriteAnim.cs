@@ -41,10 +41,10 @@ public sealed class TweenSpriteAnim : Behaviour, ITween, ITweenTarget<TweenAnimD
         if (m_clips.Length == 0)
             return;
         m_clipTimes ??= [.. m_clips.Select(static clip => new TweenData(new TimeData(clip.m_duration, 0)))];
-        var segments = tween.Reserve(m_clips.Length);
+        var segments = tween.Core.Reserve(m_clips.Length);
         for (var i = 0; i < m_clips.Length; i++)
             segments[i] = new TweenSegment(Vector4.Zero, Vector4.UnitX, m_clipTimes[i]);
-        tween.Start(m_clips.Length, 1, m_loopData);
+        tween.Core.Start(m_clips.Length, 1, m_loopData);
     }
 
     public void Replay()

@@ -1,26 +1,9 @@
-using System.Numerics;
-
 namespace Korvath.Tween;
 
-public sealed partial class CTween<T>
+partial struct TweenCore
 {
-    // The segments of the play, side by side; a later play reuses the array, so playing again allocates nothing.
-    TweenSegment[] m_segments = [];
-    int m_count;
-    LoopData m_loopData;
-    int m_curLoop;
-    int m_delta;
-
-    // The segment being played and the value shown, with how many of its numbers count.
-    int m_cur;
-    Vector4 m_value;
-    int m_lanes;
-
-    /// <summary>Whether a play is under way, paused or not.</summary>
-    public bool IsPlaying { get; private set; }
-
     /// <summary>Room for <paramref name="count"/> segments, to be filled and then started with <see cref="Start"/>.</summary>
-    internal Span<TweenSegment> Reserve(int count)
+    public Span<TweenSegment> Reserve(int count)
     {
         if (m_segments.Length < count)
             m_segments = new TweenSegment[count];
@@ -28,7 +11,7 @@ public sealed partial class CTween<T>
     }
 
     /// <summary>Plays the first <paramref name="count"/> reserved segments, values of <paramref name="lanes"/> numbers, from the first, forwards, with every pass still to come.</summary>
-    internal void Start(int count, int lanes, LoopData loopData)
+    public void Start(int count, int lanes, LoopData loopData)
     {
         Stop();
         if (!HasTarget || count == 0)
