@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.IO.Hashing;
 
 namespace Stage;
 
@@ -48,7 +49,7 @@ static class ImageHeader
     {
         width = height = 0;
         // A header whose checksum fails is left to the decoder, which refuses the file as it always did.
-        if (!header[12..16].SequenceEqual("IHDR"u8) || BinaryPrimitives.ReadUInt32BigEndian(header[29..]) != Crc32(header[12..29]))
+        if (!header[12..16].SequenceEqual("IHDR"u8) || BinaryPrimitives.ReadUInt32BigEndian(header[29..]) != Crc32.HashToUInt32(header[12..29]))
             return false;
         var w = BinaryPrimitives.ReadUInt32BigEndian(header[16..]);
         var h = BinaryPrimitives.ReadUInt32BigEndian(header[20..]);
@@ -88,18 +89,5 @@ static class ImageHeader
             height = (data[7] | (data[8] << 8) | (data[9] << 16)) + 1;
         }
         return width > 0 && height > 0;
-    }
-
-    /// <summary>The CRC-32 of PNG chunks (reflected polynomial 0xEDB88320), over a chunk's type and data.</summary>
-    static uint Crc32(ReadOnlySpan<byte> bytes)
-    {
-        var crc = 0xFFFFFFFFu;
-        foreach (var b in bytes)
-        {
-            crc ^= b;
-            for (var bit = 0; bit < 8; bit++)
-                crc = (crc & 1) != 0 ? (crc >> 1) ^ 0xEDB88320u : crc >> 1;
-        }
-        return ~crc;
     }
 }
