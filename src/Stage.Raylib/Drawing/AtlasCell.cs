@@ -32,7 +32,7 @@ static class AtlasCell
         {
             var (levelWidth, levelHeight) = (width >> (level - 1), height >> (level - 1));
             var above = cell.Slice(Offset(width, height, level - 1), levelWidth * levelHeight * 4);
-            Halve(above, levelWidth, levelHeight, cell[Offset(width, height, level)..]);
+            MipChain.Halve(above, levelWidth, levelHeight, cell[Offset(width, height, level)..], levelWidth / 2, levelHeight / 2);
         }
     }
 
@@ -60,26 +60,5 @@ static class AtlasCell
             top.CopyTo(cell[(y * cellRowBytes)..]);
         for (var y = border + picture.Height; y < height; y++)
             bottom.CopyTo(cell[(y * cellRowBytes)..]);
-    }
-
-    /// <summary>Each pixel the rounded mean of a square of four.</summary>
-    static void Halve(ReadOnlySpan<byte> pixels, int width, int height, Span<byte> half)
-    {
-        var (halfWidth, halfHeight) = (width / 2, height / 2);
-        for (var y = 0; y < halfHeight; y++)
-        {
-            var top = 2 * y * width * 4;
-            var bottom = top + width * 4;
-            for (var x = 0; x < halfWidth; x++)
-            {
-                var to = (y * halfWidth + x) * 4;
-                for (var channel = 0; channel < 4; channel++)
-                {
-                    var left = 2 * x * 4 + channel;
-                    var sum = pixels[top + left] + pixels[top + left + 4] + pixels[bottom + left] + pixels[bottom + left + 4];
-                    half[to + channel] = (byte)((sum + 2) / 4);
-                }
-            }
-        }
     }
 }

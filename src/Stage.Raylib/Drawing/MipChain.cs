@@ -78,7 +78,7 @@ static class MipChain
     static (int Width, int Height) Half(int width, int height) => (Math.Max(1, width / 2), Math.Max(1, height / 2));
 
     /// <summary>Each texel the rounded mean of the square of four above it; a side of one texel repeats its one row or column.</summary>
-    static void Halve(ReadOnlySpan<byte> above, int width, int height, Span<byte> half, int halfWidth, int halfHeight)
+    public static void Halve(ReadOnlySpan<byte> above, int width, int height, Span<byte> half, int halfWidth, int halfHeight)
     {
         for (var y = 0; y < halfHeight; y++)
         {
