@@ -21,7 +21,10 @@ static class LaunchedProcess
     }
 
     /// <summary>Runs `dotnet DLL ARGS...` to its end and returns what it printed; a failed run throws, so no figure comes from it.</summary>
-    public static string Run(string dll, params string[] arguments)
+    public static string Run(string dll, params string[] arguments) => Run(dll, new Dictionary<string, string?>(), arguments);
+
+    /// <summary>As <see cref="Run(string, string[])"/>, with environment variables set (or removed, when null) for the process.</summary>
+    public static string Run(string dll, IReadOnlyDictionary<string, string?> environment, params string[] arguments)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -29,6 +32,13 @@ static class LaunchedProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach (var (name, value) in environment)
+        {
+            if (value == null)
+                info.Environment.Remove(name);
+            else
+                info.Environment[name] = value;
+        }
         info.ArgumentList.Add(dll);
         foreach (var argument in arguments)
             info.ArgumentList.Add(argument);
