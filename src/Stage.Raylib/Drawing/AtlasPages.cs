@@ -135,7 +135,20 @@ sealed class AtlasPages : IDisposable
     }
 
     /// <summary>A new page: trilinear through its levels of detail, or bilinear when it has none; edges clamped.</summary>
-    static unsafe Page AddPage(int size, int levels)
+    static Page AddPage(int size, int levels)
+    {
+        var texture = GlTextures.TryCreate(size, size, levels);
+        if (texture == 0)
+            texture = CreateLevelByLevel(size, levels);
+        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MIN_FILTER, levels > 1 ? Rlgl.TEXTURE_FILTER_MIP_LINEAR : Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
+        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
+        return new Page(texture, new AtlasPacker(size, Border));
+    }
+
+    /// <summary>A page's texture made level by level, on a GL without fixed storage.</summary>
+    static unsafe uint CreateLevelByLevel(int size, int levels)
     {
         var texture = Rlgl.LoadTexture(null, size, size, PixelFormat.UncompressedR8G8B8A8, 1);
         if (levels > 1)
@@ -144,11 +157,7 @@ sealed class AtlasPages : IDisposable
             GlTextures.AddLevels(size, size, levels);
             Rlgl.DisableTexture();
         }
-        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MIN_FILTER, levels > 1 ? Rlgl.TEXTURE_FILTER_MIP_LINEAR : Rlgl.TEXTURE_FILTER_LINEAR);
-        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
-        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
-        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
-        return new Page(texture, new AtlasPacker(size, Border));
+        return texture;
     }
 
     static TextureRegion Region(uint texture, int x, int y, int width, int height, int pageSize = PageSize)

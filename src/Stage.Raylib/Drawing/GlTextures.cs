@@ -4,8 +4,9 @@ namespace Stage.Raylib;
 
 /// <summary>
 /// The few GL texture calls rlgl does not offer: writing a level of detail other than the first into part of a
-/// texture, and capping a texture's levels. They are the GL loader's own function pointers inside the Raylib library,
-/// so they are the functions of Raylib's context; a build of the library that does not export them has none.
+/// texture, capping a texture's levels, and making a texture's every level in one call where the GL can. They are the
+/// GL loader's own function pointers inside the Raylib library, so they are the functions of Raylib's context; a build
+/// of the library that does not export them has none.
 /// </summary>
 static unsafe class GlTextures
 {
@@ -18,6 +19,8 @@ static unsafe class GlTextures
     static delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> s_texSubImage;
     static delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> s_texImage;
     static delegate* unmanaged<int, int, int, void> s_texParameter;
+    static delegate* unmanaged<int, uint*, void> s_genTextures;
+    static delegate* unmanaged<int, int, int, int, int, void> s_texStorage;
 
     /// <summary>Whether the calls are there, looked up again for each window, whose context loads them anew.</summary>
     public static bool Load()
@@ -31,7 +34,27 @@ static unsafe class GlTextures
         s_texSubImage = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)subImage;
         s_texImage = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)image;
         s_texParameter = (delegate* unmanaged<int, int, int, void>)parameter;
+        // Fixed storage is a GL 4.2 call (or an extension's); without it a texture's levels are made one by one.
+        var hasStorage = TryPointer(library, "glad_glGenTextures", out var generate) & TryPointer(library, "glad_glTexStorage2D", out var storage);
+        s_genTextures = hasStorage ? (delegate* unmanaged<int, uint*, void>)generate : null;
+        s_texStorage = hasStorage ? (delegate* unmanaged<int, int, int, int, int, void>)storage : null;
         return true;
+    }
+
+    /// <summary>
+    /// A new RGBA texture with every level of detail at once (fixed storage), or 0 when this GL has no fixed storage.
+    /// Made level by level, a GL may move the texture to larger storage as each level arrives, copying what it holds.
+    /// </summary>
+    public static uint TryCreate(int width, int height, int levels)
+    {
+        if (s_texStorage == null)
+            return 0;
+        uint texture;
+        s_genTextures(1, &texture);
+        Raylib_cs.Rlgl.EnableTexture(texture);
+        s_texStorage(Texture2D, levels, Rgba8, width, height);
+        Raylib_cs.Rlgl.DisableTexture();
+        return texture;
     }
 
     /// <summary>Gives a bound texture its further levels of detail (empty) and caps it there.</summary>
