@@ -24,4 +24,9 @@ public sealed class BenchDraggable : PtdComponentActive
     void OnSwiping(SwipeEventData ev) => Owner.RootTransform.AnchoredPosition += ev.Delta;
 
     void OnEndSwipe(SwipeEventData ev) => GameController!.ProcessComponentInteraction(Owner);
+
+    /// <summary>Runs once, when the scene learns its receivers: this component reacts through its activators alone.</summary>
+    protected override void ListReceivers(ReceiverList receivers)
+    {
+    }
 }

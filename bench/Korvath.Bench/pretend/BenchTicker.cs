@@ -8,4 +8,9 @@ public sealed class BenchTicker : PtdComponentActive, IUpdateableComponent
     public BaseSenderEv Tick = new();
 
     public void UpdateComponent(float dt) => BroadcastEvent(Tick);
+
+    /// <summary>Runs once, when the scene learns its receivers: this component reacts through its activators alone.</summary>
+    protected override void ListReceivers(ReceiverList receivers)
+    {
+    }
 }

@@ -21,6 +21,8 @@ public sealed partial class PtdGameController : Behaviour, ISceneController, IGa
     readonly Dictionary<string, PtdObject> m_objects = new(StringComparer.Ordinal);
     readonly List<PtdObject> m_objectOrder = [];
     readonly List<PtdObject> m_saveableObjects = [];
+    // Learnt once every object is initialised; the routing of every later event.
+    ReceiverIndex? m_receivers;
 
     PtdSystem? m_ptdSystem;
     GamePersisters? m_persisters;

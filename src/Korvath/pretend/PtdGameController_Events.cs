@@ -17,6 +17,12 @@ public sealed partial class PtdGameController
         var trace = Debugger.IsListeningOn(Stage);
         if (trace)
             Debugger.LogOn(Stage, TraceTag, $"SENDING {ev}, by PTDOBJECT with ID : {obj?.ObjectId}");
+        if (m_receivers != null)
+        {
+            m_receivers.Route(obj, ev, trace);
+            return;
+        }
+        // While the objects are still being initialised, not every component is registered yet: walk them all.
         for (var i = 0; i < m_objectOrder.Count; i++)
         {
             var receiver = m_objectOrder[i];
@@ -24,7 +30,7 @@ public sealed partial class PtdGameController
         }
     }
 
-    static EventScope ScopeOf(PtdObject receiver, PtdObject? sender)
+    internal static EventScope ScopeOf(PtdObject receiver, PtdObject? sender)
     {
         if (receiver == sender)
             return EventScope.Internal;

@@ -7,7 +7,7 @@ public sealed partial class PtdGameController
     /// <summary>
     /// Sets up and awakens every object on the main screen and below it, inactive ones included, parents before
     /// their children; an object whose id is taken is logged and left out of everything after its awakening. Then
-    /// every object that joined is initialised, in the same order.
+    /// every object that joined is initialised, in the same order, and the scene learns their components' receivers.
     /// </summary>
     void BuildObjects(ISceneStarter sceneStarter)
     {
@@ -31,6 +31,7 @@ public sealed partial class PtdGameController
         }
         for (var i = 0; i < m_objectOrder.Count; i++)
             m_objectOrder[i].InitObject(sceneStarter, this);
+        m_receivers = ReceiverIndex.Build(m_objectOrder);
     }
 
     /// <summary>

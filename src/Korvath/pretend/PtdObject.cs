@@ -49,6 +49,9 @@ public sealed partial class PtdObject : Behaviour
     /// <summary>The object's live saved record: components read and write their keys here, and the next save writes it.</summary>
     public SaveObjectData ObjectData { get; private set; } = new();
 
+    /// <summary>The components that take part in events, in the order they are handed them; filled as the object is initialised.</summary>
+    internal IReadOnlyList<IActiveComponent> ActiveComponents => m_activeComps.Parts;
+
     /// <summary>The game controller of the object's scene, once the object is initialised.</summary>
     public IGameController? GameController => m_gameController;
 

@@ -25,4 +25,8 @@ public sealed partial class PtdObject
     /// </summary>
     internal void Deliver(BaseSenderEv ev, EventScope scope, bool trace) =>
         m_activeComps.Run(new DeliverStep(ev, scope, trace ? Stage : null), Stage.Log);
+
+    /// <summary>Delivers to one of the active components as <see cref="Deliver"/> does to each.</summary>
+    internal void DeliverTo(IActiveComponent component, BaseSenderEv ev, EventScope scope, bool trace) =>
+        m_activeComps.RunOn(component, new DeliverStep(ev, scope, trace ? Stage : null), Stage.Log);
 }

@@ -36,4 +36,7 @@ public sealed class TmblwkPtdBannerToggle : PtdComponentActive
         }
         return false;
     }
+
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers) => receivers.Add(m_toggleEvs);
 }

@@ -55,6 +55,9 @@ public sealed class TSMAlertQuestion : PtdComponentActive
         return true;
     }
 
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers) => receivers.Add(m_onAskEvs);
+
     /// <summary>Shows the box with the title and the question in the current language and both answers bound.</summary>
     public void Ask()
     {

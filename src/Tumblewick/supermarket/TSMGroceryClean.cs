@@ -26,4 +26,7 @@ public sealed class TSMGroceryClean : PtdComponentActive
         m_system?.ClearCurrentGroceries();
         return true;
     }
+
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers) => receivers.Add(m_onClearGroceryData);
 }

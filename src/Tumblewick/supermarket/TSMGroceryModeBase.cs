@@ -225,4 +225,9 @@ public abstract partial class TSMGroceryModeBase : PtdComponentActive, IGroceryM
         }
         m_sfxManager.PlaySound(m_maxItemSound, delay: ShopSoundDelay);
     }
+
+    /// <summary>Runs once, when the scene learns its receivers: this component reacts through its activators alone.</summary>
+    protected override void ListReceivers(ReceiverList receivers)
+    {
+    }
 }

@@ -64,11 +64,7 @@ public sealed partial class PtdGameControllerTests
                   "HasReply": true, "Reply": { "m_senderId": "two", "m_eventId": "G" } } ] },
             { "name": "Bin", "components": [ { "type": "PtdObject" }, { "type": "EventProbe", "Label": "a" } ] }
             """);
-        var trace = new List<string>();
-        Debugger.Listen(m_stage.Host, (tag, line) => trace.Add($"{tag} {line}"));
-        Journal.Clear();
-
-        Component<EventProbe>(game, "Bin").BroadcastEvent(new BaseSenderEv("bin", "E"));
+        var trace = TraceOfSending(game, "Bin", new BaseSenderEv("bin", "E"));
 
         Assert.Equal(
             ["One.a <- E Global", "One.a reacts to E",
@@ -132,5 +128,108 @@ public sealed partial class PtdGameControllerTests
         Assert.Equal(["One.b <- Ring Global", "Two.a <- Ring Internal"], Journal.Entries);
         var error = Assert.Single(m_stage.Lines(LogLevel.Error));
         Assert.StartsWith("One (EventProbe) of ptd object One failed in OnReceiveEvent of Event ID = Ring, Sender ID = two: System.InvalidOperationException: probe fails on Ring", error);
+    }
+    public static TheoryData<string, string, string, bool> EventIdTests => new()
+    {
+        { "Match", "drop", "Drop", true },
+        { "Match", "Drop", "Drip", false },
+        { "Match", "", "Drop", false },
+        { "StartsWith", "Drop", "Drop_1", true },
+        { "StartsWith", "drop", "Drop_1", false },
+        { "Contain", "op_", "Drop_1", true },
+        { "EndsWith", "_1", "Drop_1", true },
+        { "EndsWith", "_2", "Drop_1", false },
+        { "NotEqual", "x", "y", true },
+        { "NotEqual", "x", "X", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(EventIdTests))]
+    public void A_component_that_lists_its_receivers_is_handed_only_events_whose_id_one_of_them_matches_in_its_place_in_the_order(
+        string comparison, string pattern, string eventId, bool handed)
+    {
+        // The pattern listens in the internal scope only, so it is handed the event but does not react to it.
+        var game = StartAisle($$"""
+            { "name": "One", "components": [ { "type": "PtdObject" }, { "type": "EventProbe", "Label": "a" },
+                { "type": "EventProbe", "Label": "b", "ListsReceivers": true,
+                  "Receivers": [ { "m_type": "Internal", "m_eventId": "{{pattern}}", "m_compareEvType": "{{comparison}}" } ] } ] },
+            { "name": "Two", "components": [ { "type": "PtdObject" }, { "type": "EventProbe", "Label": "a" } ] }
+            """);
+        Journal.Clear();
+
+        Component<EventProbe>(game, "Two").BroadcastEvent(new BaseSenderEv("two", eventId));
+
+        string[] expected = handed
+            ? [$"One.a <- {eventId} Global", $"One.b <- {eventId} Global", $"Two.a <- {eventId} Internal"]
+            : [$"One.a <- {eventId} Global", $"Two.a <- {eventId} Internal"];
+        Assert.Equal(expected, Journal.Entries);
+    }
+
+    [Fact]
+    public void An_inactive_component_that_lists_its_receivers_is_handed_the_events_of_its_activators()
+    {
+        var game = StartAisle("""
+            { "name": "One", "components": [ { "type": "PtdObject" },
+                { "type": "EventProbe", "Label": "a", "ListsReceivers": true, "m_isInactive": true,
+                  "m_activateEvs": [ { "m_type": "Global", "m_eventId": "Wake", "m_senderId": "two", "m_flag": true } ],
+                  "Receivers": [ { "m_type": "Global", "m_eventId": "Ring", "m_senderId": "two" } ] } ] },
+            { "name": "Two", "components": [ { "type": "PtdObject" }, { "type": "EventProbe", "Label": "a", "ListsReceivers": true } ] }
+            """);
+        var two = Component<EventProbe>(game, "Two");
+        Journal.Clear();
+
+        two.BroadcastEvent(new BaseSenderEv("two", "Ring"));
+        two.BroadcastEvent(new BaseSenderEv("two", "Other"));
+        two.BroadcastEvent(new BaseSenderEv("two", "Wake"));
+        two.BroadcastEvent(new BaseSenderEv("two", "Ring"));
+
+        Assert.Equal(["One.a <- Ring Global", "One.a <- Wake Global", "One.a <- Ring Global", "One.a reacts to Ring"], Journal.Entries);
+        Assert.True(Component<EventProbe>(game, "One").IsActive);
+    }
+
+    [Fact]
+    public void An_event_sent_while_handling_another_among_listing_components_still_reaches_them_before_the_first_goes_on()
+    {
+        // Enough objects in between that Bin comes well after the first few dozen components the routing handles together.
+        var fillers = string.Join(", ", Enumerable.Range(0, 70).Select(i =>
+            $$"""{ "name": "Filler{{i}}", "components": [ { "type": "PtdObject" }, { "type": "EventProbe", "Label": "a", "ListsReceivers": true } ] }"""));
+        var game = StartAisle($$$"""
+            { "name": "One", "components": [ { "type": "PtdObject" },
+                { "type": "EventProbe", "Label": "a", "ListsReceivers": true, "Receivers": [ { "m_type": "Global", "m_eventId": "E", "m_senderId": "bin" } ],
+                  "HasReply": true, "Reply": { "m_senderId": "one", "m_eventId": "F" } },
+                { "type": "EventProbe", "Label": "b", "ListsReceivers": true } ] },
+            { "name": "Two", "components": [ { "type": "PtdObject" },
+                { "type": "EventProbe", "Label": "a", "ListsReceivers": true, "Receivers": [ { "m_type": "Global", "m_eventId": "F", "m_senderId": "one" } ],
+                  "HasReply": true, "Reply": { "m_senderId": "two", "m_eventId": "G" } } ] },
+            {{{fillers}}},
+            { "name": "Bin", "components": [ { "type": "PtdObject" },
+                { "type": "EventProbe", "Label": "a", "ListsReceivers": true, "Receivers": [ { "m_type": "Internal", "m_eventId": "E" }, { "m_type": "Global", "m_eventId": "G", "m_senderId": "two" } ] } ] }
+            """);
+        var trace = TraceOfSending(game, "Bin", new BaseSenderEv("bin", "E"));
+
+        Assert.Equal(
+            ["One.a <- E Global", "One.a reacts to E",
+                "Two.a <- F Global", "Two.a reacts to F",
+                    "Bin.a <- G Global", "Bin.a reacts to G",
+             "Bin.a <- E Internal", "Bin.a reacts to E"],
+            Journal.Entries);
+        Assert.Equal(
+            ["PTD SENDING Event ID = E, Sender ID = bin, by PTDOBJECT with ID : Bin",
+             "PTD SENDING Event ID = F, Sender ID = one, by PTDOBJECT with ID : One",
+             "PTD SENDING Event ID = G, Sender ID = two, by PTDOBJECT with ID : Two",
+             "PTD RECEIVED Event ID = G, Sender ID = two, by PTDOBJECT = Bin (EventProbe)",
+             "PTD RECEIVED Event ID = F, Sender ID = one, by PTDOBJECT = Two (EventProbe)",
+             "PTD RECEIVED Event ID = E, Sender ID = bin, by PTDOBJECT = One (EventProbe)",
+             "PTD RECEIVED Event ID = E, Sender ID = bin, by PTDOBJECT = Bin (EventProbe)"],
+            trace);
+    }
+    /// <summary>The trace lines, tag first, of one event the probe of <paramref name="sender"/> sends, with the journal cleared before it.</summary>
+    List<string> TraceOfSending(PtdGameController game, string sender, BaseSenderEv ev)
+    {
+        var trace = new List<string>();
+        Debugger.Listen(m_stage.Host, (tag, line) => trace.Add($"{tag} {line}"));
+        Journal.Clear();
+        Component<EventProbe>(game, sender).BroadcastEvent(ev);
+        return trace;
     }
 }

@@ -45,4 +45,9 @@ public sealed class PtdAchievable : PtdComponentActive, IAchievementGiftObserver
         Owner.Node.SetActive(true);
         BroadcastEvent(m_onUnlockedEv);
     }
+
+    /// <summary>Runs once, when the scene learns its receivers: this component reacts through its activators alone.</summary>
+    protected override void ListReceivers(ReceiverList receivers)
+    {
+    }
 }

@@ -27,4 +27,7 @@ public sealed class PtdAchievementTask : PtdComponentActive
         m_system?.AddAchievement(entry.m_id);
         return true;
     }
+
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers) => receivers.Add(m_shouldAchieveEvs);
 }

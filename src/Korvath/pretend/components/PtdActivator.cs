@@ -18,4 +18,7 @@ public sealed class PtdActivator : PtdComponentActive
         (visibility.m_otherObject ?? Owner.Node).SetActive(visibility.m_flag);
         return true;
     }
+
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers) => receivers.Add(m_visibilityEv);
 }

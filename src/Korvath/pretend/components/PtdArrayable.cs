@@ -89,6 +89,14 @@ public sealed class PtdArrayable : PtdComponentActive
         return false;
     }
 
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers)
+    {
+        receivers.Add(m_keyEvs).Add(m_valueEvs);
+        foreach (var select in m_selectKeyEvs)
+            receivers.Add(select.m_selectEvs);
+    }
+
     /// <summary>Runs when the destroyed owner starts to respawn: the authored active state, and the picture's first alpha and scale; key and value stay.</summary>
     public override void Reinit()
     {

@@ -40,6 +40,9 @@ public sealed class PtdAttachable : PtdComponentActive, IDataProvider<ParentArea
         return true;
     }
 
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers) => receivers.Add(m_attachEvs);
+
     /// <summary>For this object's own record that names a place: the area of the first place with that event id (ignoring case). None otherwise.</summary>
     public ParentAreaData? ProvideData(SaveObjectData data)
     {

@@ -55,6 +55,9 @@ public sealed class PtdAudioVisual : PtdComponentActive
         return true;
     }
 
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers) => receivers.Add(m_audioVisualEvs);
+
     /// <summary>
     /// Stops the entry's tween wherever it plays on the object and sends the done event at once, or plays it,
     /// remembers it and sends the done event when it ends; then plays the entry's sounds.

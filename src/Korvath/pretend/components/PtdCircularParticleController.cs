@@ -67,6 +67,9 @@ public sealed class PtdCircularParticleController : PtdComponentActive, IUpdatea
         return true;
     }
 
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers) => receivers.Add(m_onStartParticleEv).Add(m_onStopParticleEv);
+
     /// <summary>Runs every frame, first in the owner's update: while active and turning, a step for every particle.</summary>
     public void UpdateComponent(float dt)
     {

@@ -80,6 +80,9 @@ public sealed class PtdCloneable : PtdComponentActive
         return undone;
     }
 
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers) => receivers.Add(m_cloneEvs).Add(m_undoEvs);
+
     /// <summary>
     /// The stamp's size: unchanged without a ratio or a limit; else the picture's size, times the ratio if there is
     /// one, then, with a limit, scaled so its larger side is the limit, unless a ratio made it smaller than that

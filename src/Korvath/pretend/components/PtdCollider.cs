@@ -88,4 +88,9 @@ public sealed class PtdCollider : PtdComponentActive, ICollider, IDataProvider<P
         }
         return null;
     }
+
+    /// <summary>Runs once, when the scene learns its receivers: this component reacts through its activators alone.</summary>
+    protected override void ListReceivers(ReceiverList receivers)
+    {
+    }
 }

@@ -53,6 +53,18 @@ public abstract class PtdComponentActive : PtdComponentBase, IActiveComponent
         return false;
     }
 
+    /// <summary>
+    /// Runs once per component, when the scene learns its receivers after every object is initialised: adds every
+    /// pattern this type's <see cref="OnReceiveEvent"/> tests beyond the activators, which are added already. The scene
+    /// then hands the component only events whose id one of them matches. This default hears every event; a type that
+    /// overrides <see cref="OnReceiveEvent"/> overrides this too, and lists its patterns only when it reacts through
+    /// them alone.
+    /// </summary>
+    protected virtual void ListReceivers(ReceiverList receivers) => receivers.HearEverything();
+
+    /// <summary>Adds the activators, then the patterns of <see cref="ListReceivers"/>.</summary>
+    internal void DeclareReceivers(ReceiverList receivers) => ListReceivers(receivers.Add(m_activateEvs));
+
     /// <summary>Sends the event from the owner through the scene's routing; an event with no ids is dropped.</summary>
     public void BroadcastEvent(BaseSenderEv ev)
     {

@@ -38,6 +38,9 @@ public sealed class PtdCounter : PtdComponentActive
         return true;
     }
 
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers) => receivers.Add(m_deltaEvs).Add(m_maxEvs);
+
     void Add(CounterDeltaEv delta)
     {
         if (delta.m_resetFirst)

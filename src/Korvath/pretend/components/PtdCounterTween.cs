@@ -34,6 +34,9 @@ public sealed class PtdCounterTween : PtdComponentActive
         return true;
     }
 
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers) => receivers.Add(m_tweenEvs);
+
     void PlayNext()
     {
         if (m_tweenIds.Length == 0)

@@ -35,6 +35,9 @@ public sealed class PtdDestroyer : PtdComponentActive, IUpdateableComponent
         return true;
     }
 
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers) => receivers.Add(m_destroyEvs);
+
     /// <summary>Runs every frame: the swallows under way move on.</summary>
     public void UpdateComponent(float dt) => m_tweener.Update(dt);
 

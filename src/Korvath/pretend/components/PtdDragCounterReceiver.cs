@@ -88,6 +88,9 @@ public sealed class PtdDragCounterReceiver : PtdComponentActive
         return false;
     }
 
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers) => receivers.Add(m_evResetCount);
+
     public void SetDragCounter(PtdDragCounter dragCounter) => m_dragCounter = dragCounter;
 
     public bool IsDone() => m_counter == m_maxCounter;

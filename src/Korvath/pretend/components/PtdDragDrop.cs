@@ -64,6 +64,9 @@ public sealed class PtdDragDrop : PtdDraggable, IUpdateableComponent
         return true;
     }
 
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers) => receivers.Add(m_changeParentEv);
+
     /// <summary>Called by the gesture handler when the finger lets go: the drag ends, and only a drag that was under way is tested against the target.</summary>
     public override void OnEndSwipe(SwipeEventData ev)
     {

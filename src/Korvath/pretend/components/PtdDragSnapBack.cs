@@ -73,6 +73,9 @@ public class PtdDragSnapBack : PtdDraggable, IUpdateableComponent
         return true;
     }
 
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers) => receivers.Add(m_setDefaultEv).Add(m_snapBackEv);
+
     public override void OnStartSwipe(SwipeEventData ev)
     {
         if (!m_lockSwipe)

@@ -37,6 +37,9 @@ public sealed class PtdDragStay : PtdDraggable
         return true;
     }
 
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers) => receivers.Add(m_onResetEv);
+
     /// <summary>
     /// Called by the gesture handler for each move of the finger: the drag step, then, below the maximum, a count
     /// whenever the object overlaps its target and the target is not playing the tween already.

@@ -146,4 +146,9 @@ public class PtdDraggable : PtdComponentActive
         else if (Stage.Assets.FindClip(sfx.m_sfxName) == null)
             Stage.Log.Warning($"drag component {Node.Path} of ptd object {Owner.ObjectId}: sound {sfx.m_sfxName} is not a clip of the content; it is not played");
     }
+
+    /// <summary>Runs once, when the scene learns its receivers: this component reacts through its activators alone.</summary>
+    protected override void ListReceivers(ReceiverList receivers)
+    {
+    }
 }

@@ -29,4 +29,7 @@ public sealed class PtdDrawer : PtdComponentActive
         m_color = colorEv.m_color;
         return true;
     }
+
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers) => receivers.Add(m_changeColorEvs);
 }

@@ -41,4 +41,9 @@ public sealed class PtdMovable : PtdComponentActive, IUpdateableComponent
         for (var i = 0; i < m_children.Count; i++)
             m_children[i].Move(dt);
     }
+
+    /// <summary>Runs once, when the scene learns its receivers: this component reacts through its activators alone.</summary>
+    protected override void ListReceivers(ReceiverList receivers)
+    {
+    }
 }

@@ -27,4 +27,7 @@ public sealed class PtdNavigatorScene : PtdComponentActive
         GameController!.ToScene(entry.m_sceneId);
         return true;
     }
+
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers) => receivers.Add(m_navSceneEvs);
 }

@@ -90,6 +90,9 @@ public sealed partial class PtdParticleController : PtdComponentActive, IUpdatea
         return true;
     }
 
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers) => receivers.Add(m_onStartParticleEv).Add(m_onStopParticleEv).Add(m_limitSpriteSelectionEvs);
+
     /// <summary>Runs every frame, first in the owner's update: while active and running, every particle in order.</summary>
     public void UpdateComponent(float dt)
     {

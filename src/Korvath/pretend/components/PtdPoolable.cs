@@ -66,6 +66,9 @@ public sealed class PtdPoolable : PtdComponentActive, IUpdateableComponent
         return true;
     }
 
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers) => receivers.Add(m_poolEvs);
+
     /// <summary>Runs every frame: every handed-out object that was destroyed comes back to its start, and its save pair goes.</summary>
     public void UpdateComponent(float dt)
     {

@@ -80,4 +80,9 @@ public sealed class PtdPressable : PtdComponentActive
         m_holdTimer.Reset();
         m_timer = m_holdTimer;
     }
+
+    /// <summary>Runs once, when the scene learns its receivers: this component reacts through its activators alone.</summary>
+    protected override void ListReceivers(ReceiverList receivers)
+    {
+    }
 }

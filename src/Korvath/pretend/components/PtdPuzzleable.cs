@@ -52,4 +52,9 @@ public sealed class PtdPuzzleable : PtdComponentActive, IUpdateableComponent
         m_isMisconfigured = true;
         Stage.Log.Error($"puzzle {Node.Path} of ptd object {Owner.ObjectId}: {entry?.GetType().Name ?? "a missing component"} is no puzzle condition; the puzzle is never solved");
     }
+
+    /// <summary>Runs once, when the scene learns its receivers: this component reacts through its activators alone.</summary>
+    protected override void ListReceivers(ReceiverList receivers)
+    {
+    }
 }

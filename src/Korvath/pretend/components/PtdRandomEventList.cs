@@ -42,6 +42,9 @@ public sealed class PtdRandomEventList : PtdComponentActive
         return true;
     }
 
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers) => receivers.Add(m_onRandomEvs).Add(m_onRemoveList);
+
     void SendRandom()
     {
         if (m_eventList.Count > 0)

@@ -51,6 +51,9 @@ public sealed class PtdRandomNumber : PtdComponentActive
         return true;
     }
 
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers) => receivers.Add(m_randomNumberEvs);
+
     /// <summary>
     /// A uniform integer from <paramref name="min"/> to <paramref name="max"/>, both included, from a fresh generator.
     /// A range given highest first is drawn from the right way round; the draw runs in 64 bits, so the largest integer can come out.

@@ -39,6 +39,9 @@ public abstract class PtdRecorderBase : PtdComponentActive
         return matched;
     }
 
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers) => receivers.Add(m_recordEvs);
+
     /// <summary>Writes one record id into <paramref name="saveObjectData"/> for the event <paramref name="ev"/>; runs once per id of a matching entry, in order.</summary>
     protected abstract void Record(string recordId, SaveObjectData saveObjectData, BaseSenderEv ev);
 }

@@ -92,4 +92,9 @@ public sealed class PtdRenderer : PtdComponentActive, ISaveableComponent
     }
 
     string StampsKey => SaveKeys.RendererStamps + ComponentId;
+
+    /// <summary>Runs once, when the scene learns its receivers: this component reacts through its activators alone.</summary>
+    protected override void ListReceivers(ReceiverList receivers)
+    {
+    }
 }

@@ -50,6 +50,9 @@ public sealed class PtdResourceLoadable : PtdComponentActive
         return true;
     }
 
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers) => receivers.Add(m_onShouldLoadSpriteEv);
+
     /// <summary>
     /// The resource an event id names: the folder, a slash, the prefix and what follows the receiver's own id in the
     /// event id. A receiver that does not compare by the start (not equal, containing, ending with) may match an id

@@ -150,4 +150,9 @@ public abstract class PtdSelectionBase : PtdComponentActive, IUpdateableComponen
         Stage.Log.Error($"{Describe()} scrolls along {m_axis}; a strip scrolls along one axis, so it scrolls horizontally");
         return ScrollAxis.Horizontal;
     }
+
+    /// <summary>Runs once, when the scene learns its receivers: this component reacts through its activators alone.</summary>
+    protected override void ListReceivers(ReceiverList receivers)
+    {
+    }
 }

@@ -65,6 +65,9 @@ public sealed class PtdSequential : PtdComponentActive, IUpdateableComponent
         return true;
     }
 
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers) => receivers.Add(m_sequenceEvs);
+
     /// <summary>
     /// Runs every frame, first in the owner's update: the step that went out is hidden once it has stopped tweening,
     /// and a done event due from a last step without a start tween goes out.

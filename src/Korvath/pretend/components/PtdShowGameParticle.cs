@@ -45,6 +45,9 @@ public sealed class PtdShowGameParticle : PtdComponentActive
         return false;
     }
 
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers) => receivers.Add(m_onShowGameParticleEvs);
+
     void ShowParticle()
     {
         for (var i = 0; i < m_gameParticles.Count; i++)

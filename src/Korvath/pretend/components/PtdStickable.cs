@@ -43,6 +43,9 @@ public sealed class PtdStickable : PtdComponentActive, IUpdateableComponent
         return true;
     }
 
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers) => receivers.Add(m_stickEvs);
+
     /// <summary>
     /// Starts the glide that sticks <paramref name="child"/> to <paramref name="parent"/>; the child belongs to the parent
     /// at once. A glide still under way is finished first, so the object it moved is put in its place and its stuck

@@ -95,4 +95,9 @@ public class PtdTappable : PtdComponentActive, IUpdateableComponent, IPuzzleSolv
     int StartIndex() => m_startIdx >= 0 && m_startIdx < m_tapData.Length ? m_startIdx : m_tapData.Length - 1;
 
     string IndexKey => SaveKeys.TappableIndex + ComponentId;
+
+    /// <summary>Runs once, when the scene learns its receivers: this component reacts through its activators alone.</summary>
+    protected override void ListReceivers(ReceiverList receivers)
+    {
+    }
 }

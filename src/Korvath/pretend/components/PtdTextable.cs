@@ -45,6 +45,9 @@ public sealed class PtdTextable : PtdComponentActive, IUpdateableComponent
         return true;
     }
 
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers) => receivers.Add(m_textEvs);
+
     /// <summary>Every frame, in the owner's update: types the next character once its time has passed, and lets the writer go when the text is complete.</summary>
     public void UpdateComponent(float dt)
     {

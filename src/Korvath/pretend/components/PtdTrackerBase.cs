@@ -36,6 +36,9 @@ public abstract class PtdTrackerBase : PtdComponentActive
         return true;
     }
 
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers) => receivers.Add(m_shouldTrackEvs);
+
     /// <summary>Reads the records and sends what they call for; runs at game start and on each track event.</summary>
     public void Track()
     {

@@ -46,6 +46,9 @@ public sealed class PtdAdsRewarded : PtdComponentActive, IRewardAdListener
         return true;
     }
 
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers) => receivers.Add(m_shouldWatchEvs);
+
     /// <summary>Told by the reward placement once the advert was watched: sends the reward of the latest request.</summary>
     public void OnRewarded()
     {

@@ -32,4 +32,7 @@ public sealed class PtdRateGameCounter : PtdComponentActive
             BroadcastEvent(m_onExceedMaxEv);
         return true;
     }
+
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers) => receivers.Add(m_onAddCount);
 }

@@ -30,4 +30,7 @@ public sealed class PtdShowRateGame : PtdComponentActive
         m_system.Show(m_isCheckCounter);
         return true;
     }
+
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers) => receivers.Add(m_shouldShowRateGame);
 }

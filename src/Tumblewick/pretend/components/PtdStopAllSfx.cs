@@ -37,6 +37,9 @@ public sealed class PtdStopAllSfx : PtdComponentActive
         return true;
     }
 
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers) => receivers.Add(m_onStopAllSfx);
+
     /// <summary>Stops every voice at once but the music's and, with the filter on, those playing a filtered name (compared exactly).</summary>
     public void StopAllSound()
     {

@@ -28,4 +28,7 @@ public sealed class TSMSelectCashier : PtdComponentActive
             m_system.SelectedAisle = m_aisleId;
         return true;
     }
+
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers) => receivers.Add(m_aisleEv);
 }

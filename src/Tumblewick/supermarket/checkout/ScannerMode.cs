@@ -145,4 +145,9 @@ public sealed partial class ScannerMode : PtdComponentActive, IPopulateable, IUp
         if (m_textPrice != null)
             m_textPrice.Value = Util.GetDisplayPrice(cents);
     }
+
+    /// <summary>Runs once, when the scene learns its receivers: this component reacts through its activators alone.</summary>
+    protected override void ListReceivers(ReceiverList receivers)
+    {
+    }
 }

@@ -139,4 +139,9 @@ public sealed class TSMBagMode : PtdComponentActive, IPopulateable, IUpdateableC
         m_sfxManager?.PlaySound(Constants.SfxSwipeDone);
         BroadcastEvent(DoneEv);
     }
+
+    /// <summary>Runs once, when the scene learns its receivers: this component reacts through its activators alone.</summary>
+    protected override void ListReceivers(ReceiverList receivers)
+    {
+    }
 }

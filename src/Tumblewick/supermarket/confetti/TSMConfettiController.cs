@@ -76,6 +76,9 @@ public sealed class TSMConfettiController : PtdComponentActive, IUpdateableCompo
         return true;
     }
 
+    /// <summary>Runs once, when the scene learns its receivers: the patterns <see cref="OnReceiveEvent"/> tests.</summary>
+    protected override void ListReceivers(ReceiverList receivers) => receivers.Add(m_onStartConfettiEv).Add(m_onStopConfettiEv);
+
     /// <summary>Every frame, from the play object: while falling, one step of every piece.</summary>
     public void UpdateComponent(float dt)
     {

@@ -57,6 +57,11 @@ public sealed class CustomerServiceController : PtdComponentActive
         return false;
     }
 
+    /// <summary>Runs once, when the scene learns its receivers: this component reacts through its activators alone.</summary>
+    protected override void ListReceivers(ReceiverList receivers)
+    {
+    }
+
     /// <summary>A random whole number from <paramref name="min"/> up to, not including, <paramref name="max"/>.</summary>
     public int GetRandom(int min, int max) => m_rand.Next(min, max);
 }

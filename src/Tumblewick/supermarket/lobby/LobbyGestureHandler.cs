@@ -34,4 +34,9 @@ public sealed class LobbyGestureHandler : PtdComponentActive
         base.OnReceiveEvent(ev, scope);
         return false;
     }
+
+    /// <summary>Runs once, when the scene learns its receivers: this component reacts through its activators alone.</summary>
+    protected override void ListReceivers(ReceiverList receivers)
+    {
+    }
 }

@@ -26,4 +26,9 @@ public sealed class TSMLadyMap : PtdComponentActive
         system!.HasEnteredMap = true;
         sfx?.PlaySound(Constants.SfxVoiceLetShop, delay: LetsShopDelay);
     }
+
+    /// <summary>Runs once, when the scene learns its receivers: this component reacts through its activators alone.</summary>
+    protected override void ListReceivers(ReceiverList receivers)
+    {
+    }
 }
