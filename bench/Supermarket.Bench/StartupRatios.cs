@@ -7,19 +7,20 @@ namespace Supermarket.Bench;
 
 /// <summary>
 /// The start and memory rows of the performance table, each against its baseline measured in the same run, printed as
-/// `measure: ratio x`: the two start benchmarks (medians), resident memory after 600 frames of the fruit aisle against
-/// the bare window after 600 frames, and the longest frame of the first change into the fruit aisle against a steady
-/// menu frame (medians of a few fresh processes each). Needs a display (run it under xvfb-run on a machine without one).
+/// `measure: ratio x`: the two start benchmarks (medians), resident memory of the game as ./play runs it after 600
+/// frames of the fruit aisle against the bare window after 600 frames, and the longest frame of the first change into
+/// the fruit aisle against a steady menu frame (medians of a few fresh processes each). Needs a display (run it under
+/// xvfb-run on a machine without one).
 /// </summary>
 static class StartupRatios
 {
     public const string Switch = "--startup-ratios";
-    public const string ResidentSwitch = "--resident";
     public const string SceneChangeFrameSwitch = "--scene-change-frame";
 
     const string Aisle = "FruitAisle";
     const int ResidentFrames = 600;
     const int Runs = 3;
+    const string ResidentLine = "resident bytes: ";
 
     /// <summary>
     /// Measures one row ("first-frame", "headless", "resident" or "scene-change") and prints its figure last, or
@@ -33,7 +34,7 @@ static class StartupRatios
         {
             ("first-frame", "process start to first drawn frame", () => Ratio(RatioOfMedians(BenchmarkRunner.Run<FirstFrameBenchmark>(), nameof(FirstFrameBenchmark.Game)))),
             ("headless", "headless start", () => Ratio(RatioOfMedians(BenchmarkRunner.Run<HeadlessStartBenchmark>(), nameof(HeadlessStartBenchmark.Game)))),
-            ("resident", $"resident memory, {Aisle} after {ResidentFrames} frames", () => Ratio(Median(Runs, ResidentRatio))),
+            ("resident", $"resident memory, {Aisle} after {ResidentFrames} frames", ResidentFigure),
             ("scene-change", "longest frame of a scene change (first time into an aisle, in the window)", SceneChangeFigure),
         };
         if (only != null && !rows.Any(r => r.Name == only))
@@ -44,15 +45,6 @@ static class StartupRatios
         var figures = rows.Where(r => only == null || r.Name == only).Select(r => (r.Measure, Figure: r.Figure())).ToList();
         foreach (var (measure, figure) in figures)
             output.WriteLine(only == null ? $"{measure}: {figure}" : figure);
-        return 0;
-    }
-
-    /// <summary>In this process: the fruit aisle in the window for 600 frames, then the resident bytes.</summary>
-    public static int PrintResident(TextWriter output)
-    {
-        using var run = WindowRun.Start(Aisle);
-        run.Host.RunFrames(ResidentFrames);
-        output.WriteLine(Resident().ToString(CultureInfo.InvariantCulture));
         return 0;
     }
 
@@ -76,11 +68,32 @@ static class StartupRatios
         return 0;
     }
 
+    /// <summary>
+    /// The game published as ./play runs it, in the fruit aisle for 600 frames on a fresh data folder, against the bare
+    /// window: the resident bytes each prints after its last frame.
+    /// </summary>
     static double ResidentRatio()
     {
-        var game = ParseNumbers(LaunchedProcess.Run(LaunchedProcess.Dll("Supermarket.Bench"), ResidentSwitch))[0];
+        var data = BenchContent.NewDataFolder();
+        string printed;
+        try
+        {
+            printed = LaunchedProcess.Run(LaunchedProcess.Game, "--content", BenchContent.Root, "--data", data, "--scene", Aisle,
+                "--window", "1280x720", "--frames", $"{ResidentFrames}", "--print-resident");
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+        var game = double.Parse(printed.Split('\n').Single(l => l.StartsWith(ResidentLine, StringComparison.Ordinal))[ResidentLine.Length..], CultureInfo.InvariantCulture);
         var bare = ParseNumbers(LaunchedProcess.Run(LaunchedProcess.Dll("BareWindow"), "--frames", $"{ResidentFrames}", "--resident"))[0];
         return game / bare;
+    }
+
+    static string ResidentFigure()
+    {
+        LaunchedProcess.PublishGame();
+        return Ratio(Median(Runs, ResidentRatio));
     }
 
     /// <summary>The median ratio of the longest frame to a steady one over a few fresh processes, with the median times.</summary>
@@ -100,12 +113,6 @@ static class StartupRatios
         var game = summary.Reports.Single(r => r.BenchmarkCase.Descriptor.WorkloadMethod.Name == measured);
         var baseline = summary.Reports.Single(r => r.BenchmarkCase.Descriptor.WorkloadMethod.Name != measured);
         return game.ResultStatistics!.Median / baseline.ResultStatistics!.Median;
-    }
-
-    static long Resident()
-    {
-        using var process = Process.GetCurrentProcess();
-        return process.WorkingSet64;
     }
 
     static double Time(Action action)

@@ -61,6 +61,12 @@ public sealed record CommandLine
     /// </summary>
     public int? SaveLoop { get; init; }
 
+    /// <summary>
+    /// In the window, after the last of --frames, print the process's resident bytes, for the memory benchmark;
+    /// left out of the usage text, since it only measures.
+    /// </summary>
+    public bool PrintResident { get; init; }
+
     /// <summary>Reads the arguments; the error says what is wrong when they cannot be read.</summary>
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -69,12 +75,13 @@ public sealed record CommandLine
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
-            if (arg is "--headless" or "--autoplay" or "--help" or "-h")
+            if (arg is "--headless" or "--autoplay" or "--print-resident" or "--help" or "-h")
             {
                 options = arg switch
                 {
                     "--headless" => options with { Headless = true },
                     "--autoplay" => options with { Autoplay = true },
+                    "--print-resident" => options with { PrintResident = true },
                     _ => options with { Help = true },
                 };
                 continue;
@@ -153,6 +160,8 @@ public sealed record CommandLine
             (_, _, _) when options.Monkey != null && options.Frames != null => "--monkey counts events; leave out --frames",
             (_, _, _) when options.Monkey != null && options.Gallery != null => "--monkey and --gallery each drive the game; give one",
             (_, _, _) when options.Monkey != null && options.Autoplay => "--monkey and --autoplay each play the game; give one",
+            (_, _, _) when options.PrintResident && (options.Headless || options.Frames == null || options.Monkey != null || options.Autoplay || options.Gallery != null)
+                => "--print-resident needs --frames N in the window, and nothing else that plays",
             (true, null, _) => "--headless needs --frames N, --monkey N or --autoplay",
             (true, _, not null) => "--screenshot needs a window; leave out --headless",
             (false, null, not null) => "--screenshot needs --frames N",

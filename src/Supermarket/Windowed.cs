@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Stage;
 using Stage.Raylib;
 
@@ -29,6 +31,8 @@ static class Windowed
         }
         if (signals.Requested)
             Program.NoteSignal(host, signals);
+        if (options.PrintResident)
+            PrintResident(output);
         host.Quit();
         if (options.Screenshot != null)
             backend.SaveScreenshot(options.Screenshot);
@@ -44,6 +48,13 @@ static class Windowed
         var monkey = new Monkey(host, options.Seed) { StopRequested = () => signals.Requested };
         backend.PointerSource = monkey;
         return Program.ReportMonkey(monkey.Run(options.Scene, options.Monkey!.Value), output);
+    }
+
+    /// <summary>The resident bytes as the last frame left them, before quitting saves and closes the window.</summary>
+    static void PrintResident(TextWriter output)
+    {
+        using var process = Process.GetCurrentProcess();
+        Program.Say(output, string.Create(CultureInfo.InvariantCulture, $"resident bytes: {process.WorkingSet64}"));
     }
 
     static DesktopOptions DesktopOptionsFor(CommandLine options) => new()

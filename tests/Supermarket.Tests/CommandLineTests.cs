@@ -39,6 +39,15 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void The_resident_bytes_are_printed_after_a_number_of_frames()
+    {
+        var options = CommandLine.Parse(["--scene", "FruitAisle", "--frames", "600", "--print-resident"], out var error);
+
+        Assert.Null(error);
+        Assert.Equal(new CommandLine { Scene = "FruitAisle", Frames = 600, PrintResident = true }, options);
+    }
+
+    [Fact]
     public void The_autoplay_runs_headless_without_a_number_of_frames()
     {
         var options = CommandLine.Parse(["--headless", "--autoplay"], out var error);
@@ -74,6 +83,9 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--save-loop", "10" }, "--save-loop needs --headless")]
     [InlineData(new[] { "--headless", "--save-loop", "10", "--frames", "2" }, "--save-loop only saves; leave out --frames, --monkey and --autoplay")]
     [InlineData(new[] { "--headless", "--save-loop", "10", "--autoplay" }, "--save-loop only saves; leave out --frames, --monkey and --autoplay")]
+    [InlineData(new[] { "--print-resident" }, "--print-resident needs --frames N in the window, and nothing else that plays")]
+    [InlineData(new[] { "--headless", "--frames", "2", "--print-resident" }, "--print-resident needs --frames N in the window, and nothing else that plays")]
+    [InlineData(new[] { "--frames", "2", "--autoplay", "--print-resident" }, "--print-resident needs --frames N in the window, and nothing else that plays")]
     [InlineData(new[] { "--screenshot", "a.png" }, "--screenshot needs --frames N")]
     [InlineData(new[] { "--headless", "--frames", "2", "--screenshot", "a.png" }, "--screenshot needs a window; leave out --headless")]
     public void Options_that_need_each_other_are_checked(string[] args, string message)
