@@ -31,6 +31,11 @@ public sealed partial class Node
 
     public IReadOnlyList<Behaviour> Behaviours => m_behaviours;
 
+    /// <summary>The children and the behaviours as their own lists, for the walks of every frame.</summary>
+    internal List<Node> ChildList => m_children;
+
+    internal List<Behaviour> BehaviourList => m_behaviours;
+
     public LayoutRect Rect { get; }
 
     /// <summary>The host the node lives in, or none for prototypes and detached nodes.</summary>

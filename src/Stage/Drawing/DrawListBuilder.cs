@@ -72,7 +72,7 @@ sealed class DrawListBuilder(StageHost host)
     {
         if (!node.ActiveSelf)
             return;
-        var behaviours = node.Behaviours;
+        var behaviours = node.BehaviourList;
         var clip = false;
         for (var i = 0; i < behaviours.Count; i++)
         {
@@ -90,7 +90,7 @@ sealed class DrawListBuilder(StageHost host)
         }
         if (clip)
             PushClip(list, node.Rect.WorldBounds);
-        var children = node.Children;
+        var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
             Visit(list, children[i], alpha);
         if (clip)
@@ -188,10 +188,11 @@ sealed class DrawListBuilder(StageHost host)
 
     static void SetCorners(ref DrawItem item, LayoutRect rect, Rect local)
     {
-        item.BottomLeft = rect.LocalToWorld(local.Min);
-        item.TopLeft = rect.LocalToWorld(new Vector2(local.Min.X, local.Max.Y));
-        item.TopRight = rect.LocalToWorld(local.Max);
-        item.BottomRight = rect.LocalToWorld(new Vector2(local.Max.X, local.Min.Y));
+        var world = rect.WorldMatrix;
+        item.BottomLeft = LayoutRect.Transform(local.Min, world);
+        item.TopLeft = LayoutRect.Transform(new Vector2(local.Min.X, local.Max.Y), world);
+        item.TopRight = LayoutRect.Transform(local.Max, world);
+        item.BottomRight = LayoutRect.Transform(new Vector2(local.Max.X, local.Min.Y), world);
     }
 
     static Rect Fit(Rect area, float width, float height)

@@ -215,7 +215,7 @@ public sealed partial class LayoutRect
         return local * ParentWorldMatrix;
     }
 
-    static Vector2 Transform(Vector2 point, Matrix4x4 matrix)
+    internal static Vector2 Transform(Vector2 point, Matrix4x4 matrix)
     {
         return new Vector2(
             point.X * matrix.M11 + point.Y * matrix.M21 + matrix.M41,
