@@ -10,6 +10,8 @@ namespace Stage.Raylib;
 /// rotation, flips and scale; blending is premultiplied, so textures are premultiplied once on upload and
 /// mipmapped edges stay clean. Pictures come from shared atlas pages with levels of detail and glyphs from pages
 /// without, and quads are gathered into runs of one texture, so rlgl's batch draws the frame in few calls. Drawing a frame allocates nothing once every texture and glyph is uploaded.
+/// Opaque flat rectangles that open a frame (a scene's walls and bands) are cleared into the back buffer instead of
+/// drawn: the same pixels, at a fraction of a software renderer's cost per pixel.
 /// </summary>
 sealed partial class Renderer : IDisposable
 {
@@ -137,6 +139,8 @@ sealed partial class Renderer : IDisposable
     void DrawQuad(in DrawItem item)
     {
         m_batches.NextItem();
+        if (item.Sprite == null && TryClear(in item))
+            return;
         if (item.Sprite == null)
         {
             // rlgl's one white texel, sampled nearest: the cheapest fill for a software renderer, and runs gather it too.
@@ -151,6 +155,28 @@ sealed partial class Renderer : IDisposable
             return;
         }
         EmitQuad(in region, item.BottomLeft, item.TopLeft, item.TopRight, item.BottomRight, Premultiply(item.Color));
+    }
+
+    /// <summary>
+    /// Fills an opaque flat upright rectangle by clearing its pixels, while nothing but clears has been drawn this
+    /// frame and no clip holds: over what a clear left, an opaque colour blends to itself, so the pixels are those
+    /// a drawn quad gives, and clears need no place among the runs of quads.
+    /// </summary>
+    bool TryClear(in DrawItem item)
+    {
+        if (m_batches.QuadCount > 0 || DrawCalls > 0 || m_clipDepth > 0)
+            return false;
+        var color = Premultiply(item.Color);
+        if (color.A != 255 || !PixelBox.TryFrom(item.BottomLeft, item.TopLeft, item.TopRight, item.BottomRight, m_width, m_height, out var box))
+            return false;
+        if (box.IsEmpty)
+            return true;
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(box.X, box.Y, box.Width, box.Height);
+        Rlgl.ClearColor(color.R, color.G, color.B, color.A);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.DisableScissorTest();
+        return true;
     }
 
     /// <summary>A sprite whose picture is missing: a grey checker over its corners with the sprite's name on it.</summary>
