@@ -25,6 +25,8 @@ public sealed class WindowSettings
     // Set when the file could not be read now but may be good: it is then not written over.
     bool m_keepFile;
 
+    static WindowSettings() => RecordJson.Register(WindowJson.Default);
+
     /// <summary>
     /// Reads the file; a missing one gives the defaults quietly. One that does not parse, or is no file to read (a
     /// link, a pipe, a device, too large), is kept aside as "window.json.bad-&lt;n&gt;" and gives the defaults with a

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Stage;
@@ -15,6 +16,8 @@ sealed class AuthoredFields
 
     readonly Dictionary<string, AuthoredField> m_byName = new(StringComparer.Ordinal);
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = TypeRegistry.KeptByTables)]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = TypeRegistry.KeptByTables)]
     AuthoredFields(Type type)
     {
         var fields = new List<AuthoredField>();

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Stage;
 
@@ -33,13 +34,14 @@ public static partial class Instantiator
     {
         var elementType = original.GetType().GetElementType()!;
         var kind = ValueKinds.Of(elementType);
-        var copy = Array.CreateInstance(elementType, original.Length);
+        var copy = Array.CreateInstanceFromArrayType(original.GetType(), original.Length);
         copies[original] = copy;
         for (var i = 0; i < original.Length; i++)
             copy.SetValue(CopyValue(original.GetValue(i), kind, copies), i);
         return copy;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = TypeRegistry.KeptByTables)]
     static IList CopyList(IList original, Dictionary<object, object> copies)
     {
         var type = original.GetType();
@@ -51,6 +53,8 @@ public static partial class Instantiator
         return copy;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = TypeRegistry.KeptByTables)]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = TypeRegistry.KeptByTables)]
     static object CopyRecord(object original, Dictionary<object, object> copies)
     {
         var type = original.GetType();

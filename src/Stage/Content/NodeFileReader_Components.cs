@@ -22,7 +22,7 @@ sealed partial class NodeFileReader
             var behaviour = inherited?.Find(b => b.GetType() == type);
             if (behaviour == null)
             {
-                behaviour = (Behaviour)Activator.CreateInstance(type)!;
+                behaviour = m_types.Create(type);
                 node.AddBehaviourRaw(behaviour);
             }
             m_fields.Add((behaviour, component));

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
@@ -99,6 +100,7 @@ sealed partial class NodeFileReader
         return true;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = TypeRegistry.KeptByTables)]
     object ReadList(JsonElement json, Type type, ValueKind kind, Node node, string field)
     {
         if (json.ValueKind != JsonValueKind.Array)
@@ -114,13 +116,14 @@ sealed partial class NodeFileReader
                 list.Add(item);
             return list;
         }
-        var array = Array.CreateInstance(elementType, items.Count);
+        var array = Array.CreateInstanceFromArrayType(type, items.Count);
         for (var i = 0; i < items.Count; i++)
             array.SetValue(items[i], i);
         return array;
     }
 
     /// <summary>A plain record from an object of its authored fields; fields left out keep their initial values.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = TypeRegistry.KeptByTables)]
     object ReadRecord(JsonElement json, Type type, Node node, string field)
     {
         if (json.ValueKind != JsonValueKind.Object)

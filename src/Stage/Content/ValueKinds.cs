@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Stage;
@@ -64,6 +65,7 @@ static class ValueKinds
     }
 
     /// <summary>A plain record: a struct, or a concrete class with a parameterless constructor that is no collection or delegate.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = TypeRegistry.KeptByTables)]
     static bool IsRecord(Type type)
     {
         if (type.IsValueType)

@@ -1,13 +1,20 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Stage;
 
 /// <summary>
 /// Base of everything attached to a node. Public fields and fields marked <see cref="AuthoredAttribute"/>
-/// are authored; other fields are run-time state that starts from the constructor.
+/// are authored; other fields are run-time state that starts from the constructor. Every subclass keeps, in a
+/// trimmed build, what content reaches by reflection: its fields, its public methods (click bindings) and its
+/// parameterless constructor (copies of a template).
 /// </summary>
+[DynamicallyAccessedMembers(Members)]
 public abstract class Behaviour
 {
+    internal const DynamicallyAccessedMemberTypes Members = DynamicallyAccessedMemberTypes.PublicParameterlessConstructor
+        | DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields | DynamicallyAccessedMemberTypes.PublicMethods;
+
     internal bool Created;
     internal bool FirstFrameDone;
     internal long CreatedFrame;

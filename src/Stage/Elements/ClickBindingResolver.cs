@@ -33,13 +33,10 @@ public static class ClickBindingResolver
     {
         if (!TryConvert(text ?? "", type, out var argument))
             return Fail(nameof(ClickBinding.Argument), $"\"{text}\" is not a {type.Name} for {method.Name}");
-        var typed = method.CreateDelegate(typeof(Action<>).MakeGenericType(type), behaviour);
-        var bind = typeof(ClickBindingResolver).GetMethod(nameof(Bind), BindingFlags.NonPublic | BindingFlags.Static)!
-            .MakeGenericMethod(type);
-        return new Result((Action)bind.Invoke(null, [typed, argument])!, null, null);
+        object?[] arguments = [argument];
+        // A handler's own exception reaches the caller as it is, as a delegate call would pass it on.
+        return new Result(() => method.Invoke(behaviour, BindingFlags.DoNotWrapExceptions, null, arguments, null), null, null);
     }
-
-    static Action Bind<T>(Action<T> action, T argument) => () => action(argument);
 
     static bool TryConvert(string text, Type type, out object? value)
     {

@@ -12,10 +12,15 @@ namespace Stage;
 /// A record's fields are its public instance fields and its non-public ones marked <see cref="AuthoredAttribute"/>;
 /// public fields marked <see cref="NonSerializedAttribute"/> and all properties are left out. Keys a record
 /// does not declare are ignored on reading; fields missing from the text keep the record's defaults.
+/// A build compiled ahead of time has no reflection serializer: it writes only the types of registered generated
+/// contexts, by their public fields (a generated context cannot see non-public ones).
 /// </summary>
 public static class RecordJson
 {
     const BindingFlags DeclaredInstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    // The SDK turns this switch off in a trimmed or ahead-of-time build, and the compiler then drops the branch it guards.
+    const string NoReflectionWhenTrimmed = "JsonSerializer.IsReflectionEnabledByDefault is false in a trimmed build, which removes the reflection branch.";
 
     static readonly Lock s_lock = new();
     static IJsonTypeInfoResolver[] s_generated = [];
@@ -38,12 +43,12 @@ public static class RecordJson
         }
     }
 
-    public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, s_options);
+    public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, TypeInfo<T>());
 
     /// <summary>Builds a record from JSON text; throws <see cref="JsonException"/> when the text is not JSON of that shape.</summary>
     public static T Deserialize<T>(string json)
     {
-        var value = JsonSerializer.Deserialize<T>(json, s_options);
+        var value = JsonSerializer.Deserialize(json, TypeInfo<T>());
         if (value is null)
             throw new JsonException($"expected a {typeof(T).Name}, not null");
         return value;
@@ -66,15 +71,53 @@ public static class RecordJson
         }
     }
 
-    static JsonSerializerOptions NewOptions() => new()
+    static JsonTypeInfo<T> TypeInfo<T>() => (JsonTypeInfo<T>)s_options.GetTypeInfo(typeof(T));
+
+    static JsonSerializerOptions NewOptions() => NewOptions(JsonSerializer.IsReflectionEnabledByDefault);
+
+    /// <summary>The options over the registered contexts; with reflection, every record's fields are found by reflection, as for types no context describes.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = NoReflectionWhenTrimmed)]
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = NoReflectionWhenTrimmed)]
+    internal static JsonSerializerOptions NewOptions(bool reflection) => new()
     {
-        TypeInfoResolver = JsonTypeInfoResolver.Combine([.. s_generated, new DefaultJsonTypeInfoResolver()]).WithAddedModifier(UseRecordFields),
+        TypeInfoResolver = reflection && JsonSerializer.IsReflectionEnabledByDefault ? ReflectionResolver() : JsonTypeInfoResolver.Combine(s_generated).WithAddedModifier(UseGeneratedFields),
         // Save files are read by this program only, never embedded in a page: escape what JSON requires, not HTML.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         // A NaN that slipped into a record must not make the whole save fail.
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        // Generated descriptions list a record's fields only when the options ask for fields.
+        IncludeFields = true,
     };
 
+    [RequiresUnreferencedCode("Reads the fields of records no generated context describes.")]
+    [RequiresDynamicCode("Builds the serializers of records no generated context describes.")]
+    static IJsonTypeInfoResolver ReflectionResolver() =>
+        JsonTypeInfoResolver.Combine([.. s_generated, new DefaultJsonTypeInfoResolver()]).WithAddedModifier(UseRecordFields);
+
+    /// <summary>Keeps a generated description's record fields, base class first, each class's in declaration order (the generator's, most derived first).</summary>
+    static void UseGeneratedFields(JsonTypeInfo typeInfo)
+    {
+        if (typeInfo.Kind != JsonTypeInfoKind.Object)
+            return;
+        var fields = typeInfo.Properties
+            .Where(static p => p.AttributeProvider is FieldInfo field && IsRecordField(field))
+            .OrderBy(static p => Depth(((FieldInfo)p.AttributeProvider!).DeclaringType!))
+            .ToList();
+        typeInfo.Properties.Clear();
+        foreach (var property in fields)
+            typeInfo.Properties.Add(property);
+    }
+
+    static int Depth(Type type)
+    {
+        var depth = 0;
+        for (var t = type.BaseType; t != null; t = t.BaseType)
+            depth++;
+        return depth;
+    }
+
+    [RequiresUnreferencedCode("Reads the fields of the record by reflection.")]
+    [RequiresDynamicCode("Builds a serializer for each field's type.")]
     static void UseRecordFields(JsonTypeInfo typeInfo)
     {
         if (typeInfo.Kind != JsonTypeInfoKind.Object)
@@ -90,6 +133,7 @@ public static class RecordJson
     }
 
     /// <summary>The serialised fields, base class first, each class's in declaration (metadata) order.</summary>
+    [RequiresUnreferencedCode("Reads the fields of the record by reflection.")]
     static IEnumerable<FieldInfo> RecordFields(Type type)
     {
         var chain = new Stack<Type>();
