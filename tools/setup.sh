@@ -26,3 +26,14 @@ if [ -f "$root/tools/setup-window.sh" ]; then
   # shellcheck source=/dev/null
   source "$root/tools/setup-window.sh"
 fi
+
+# The game is published compiled ahead of time (tools/publish-game), which links it with the system's C compiler.
+if ! command -v clang >/dev/null 2>&1 && ! command -v gcc >/dev/null 2>&1; then
+  if [ "$(id -u)" -eq 0 ] && command -v apt-get >/dev/null 2>&1; then
+    echo "installing the C compiler and linker the ahead-of-time build links with: gcc libc6-dev binutils" >&2
+    DEBIAN_FRONTEND=noninteractive apt-get update -qq >/dev/null 2>&1 || true
+    DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends gcc libc6-dev binutils >/dev/null
+  else
+    echo "note: publishing the game (./play) links it with a C compiler; install one with: sudo apt-get install gcc libc6-dev binutils" >&2
+  fi
+fi

@@ -32,8 +32,8 @@ static class StartupRatios
         var only = at + 1 < args.Length ? args[at + 1] : null;
         var rows = new (string Name, string Measure, Func<string> Figure)[]
         {
-            ("first-frame", "process start to first drawn frame", () => Ratio(RatioOfMedians(BenchmarkRunner.Run<FirstFrameBenchmark>(), nameof(FirstFrameBenchmark.Game)))),
-            ("headless", "headless start", () => Ratio(RatioOfMedians(BenchmarkRunner.Run<HeadlessStartBenchmark>(), nameof(HeadlessStartBenchmark.Game)))),
+            ("first-frame", "process start to first drawn frame", () => StartFigure(BenchmarkRunner.Run<FirstFrameBenchmark>(), nameof(FirstFrameBenchmark.BareWindowNative), "window")),
+            ("headless", "headless start", () => StartFigure(BenchmarkRunner.Run<HeadlessStartBenchmark>(), nameof(HeadlessStartBenchmark.BareProgramNative), "program")),
             ("resident", $"resident memory, {Aisle} after {ResidentFrames} frames", ResidentFigure),
             ("scene-change", "longest frame of a scene change (first time into an aisle, in the window)", SceneChangeFigure),
         };
@@ -108,12 +108,17 @@ static class StartupRatios
         return string.Create(CultureInfo.InvariantCulture, $"{Ratio(ratio)} (longest frame {longest:0} ms, steady frame {steady:0.0} ms)");
     }
 
-    static double RatioOfMedians(Summary summary, string measured)
+    /// <summary>The game's median against the baseline's (`dotnet X.dll`), then against the same baseline compiled ahead of time.</summary>
+    static string StartFigure(Summary summary, string nativeBaseline, string what)
     {
-        var game = summary.Reports.Single(r => r.BenchmarkCase.Descriptor.WorkloadMethod.Name == measured);
-        var baseline = summary.Reports.Single(r => r.BenchmarkCase.Descriptor.WorkloadMethod.Name != measured);
-        return game.ResultStatistics!.Median / baseline.ResultStatistics!.Median;
+        var game = Median(summary, "Game");
+        var baseline = Median(summary, summary.Reports.Single(r => r.BenchmarkCase.Descriptor.Baseline).BenchmarkCase.Descriptor.WorkloadMethod.Name);
+        var native = Median(summary, nativeBaseline);
+        return $"{Ratio(game / baseline)} ({Ratio(game / native)} against the bare {what} compiled ahead of time)";
     }
+
+    static double Median(Summary summary, string method) =>
+        summary.Reports.Single(r => r.BenchmarkCase.Descriptor.WorkloadMethod.Name == method).ResultStatistics!.Median;
 
     static double Time(Action action)
     {
