@@ -34,7 +34,7 @@ sealed partial class Renderer : IDisposable
     {
         m_fonts = fonts;
         m_checker = UploadPixels(CheckerPixels(), CheckerSize, CheckerSize);
-        m_sprites = new SpriteTextures(Upload);
+        m_sprites = new SpriteTextures(Upload, SpriteTextures.Collect);
         m_atlas = AtlasPages.TryCreate();
         if (m_atlas == null)
             log.Warning("drawing without atlas pages: this GL cannot fill them, so every picture and glyph page is a texture of its own");
@@ -72,6 +72,7 @@ sealed partial class Renderer : IDisposable
             }
         }
         End();
+        m_sprites.EndFrame();
     }
 
     /// <summary>Reads the back buffer as RGBA rows from the top.</summary>

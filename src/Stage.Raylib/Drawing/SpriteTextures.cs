@@ -1,12 +1,21 @@
+using System.Runtime;
+
 namespace Stage.Raylib;
 
 /// <summary>
 /// The GPU textures of the sprites one renderer has drawn. A sprite is uploaded the first time it is drawn; a picture
 /// read from a file then lets go of its decoded pixels, so it lives once, on the GPU, however many scenes show it.
+/// The released pixels are large arrays the runtime keeps as long as it has no reason to collect, and a scene's first
+/// frames release many: once such a burst of uploads ends, <paramref name="collect"/> runs (see <see cref="Collect"/>).
 /// </summary>
-sealed class SpriteTextures(Func<Texture, TextureRegion> upload)
+sealed class SpriteTextures(Func<Texture, TextureRegion> upload, Action collect)
 {
+    /// <summary>The released bytes worth a collection: sixteen of the art pack's pictures.</summary>
+    public const long CollectedBytes = 4 << 20;
+
     readonly Dictionary<Sprite, TextureRegion> m_uploaded = [];
+    long m_released;
+    bool m_uploading;
 
     /// <summary>Where the sprite's picture lies on the GPU, uploaded now when it was never drawn; no texture for a sprite whose picture is missing.</summary>
     public TextureRegion Get(Sprite sprite)
@@ -19,6 +28,9 @@ sealed class SpriteTextures(Func<Texture, TextureRegion> upload)
         var region = upload(texture);
         m_uploaded[sprite] = region;
         sprite.ReleasePixels();
+        if (sprite.File != null)
+            m_released += texture.Pixels.LongLength;
+        m_uploading = true;
         return region;
     }
 
@@ -33,6 +45,30 @@ sealed class SpriteTextures(Func<Texture, TextureRegion> upload)
             if (item.Kind == DrawKind.Quad && item.Sprite is { } sprite && !m_uploaded.ContainsKey(sprite))
                 sprite.DecodeAhead();
         }
+    }
+
+    /// <summary>
+    /// Called by the renderer after each frame's draw: the first frame without an upload after frames with uploads
+    /// collects, when the pixels released since the last collection are worth it.
+    /// </summary>
+    public void EndFrame()
+    {
+        var uploaded = m_uploading;
+        m_uploading = false;
+        if (uploaded || m_released < CollectedBytes)
+            return;
+        m_released = 0;
+        collect();
+    }
+
+    /// <summary>
+    /// Collects the whole heap and compacts it, large arrays too: without it the released pixels stay in memory, since
+    /// a frame that allocates nothing never gives the runtime a reason to collect them.
+    /// </summary>
+    public static void Collect()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     /// <summary>Forgets every upload, once the renderer has unloaded its textures.</summary>

@@ -6,6 +6,7 @@ public sealed class SpriteTexturesTests : IDisposable
     readonly string m_dir = Path.Combine(Path.GetTempPath(), "raylib-sprites-" + Guid.NewGuid().ToString("N"));
     readonly List<Texture> m_uploaded = [];
     readonly SpriteTextures m_textures;
+    int m_collections;
 
     public SpriteTexturesTests()
     {
@@ -14,7 +15,7 @@ public sealed class SpriteTexturesTests : IDisposable
         {
             m_uploaded.Add(texture);
             return TextureRegion.Whole((uint)m_uploaded.Count);
-        });
+        }, () => m_collections++);
     }
 
     public void Dispose() => Directory.Delete(m_dir, recursive: true);
@@ -66,10 +67,42 @@ public sealed class SpriteTexturesTests : IDisposable
         Assert.Equal(2u, m_textures.Get(sprite).Texture);
     }
 
-    Sprite FileSprite(string name)
+    [Fact]
+    public void Released_pixels_worth_a_collection_are_collected_once_in_the_first_frame_without_an_upload()
+    {
+        var collections = new List<int>();
+
+        m_textures.Get(CollectedSizeFileSprite("wall"));
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            m_textures.EndFrame();
+            collections.Add(m_collections);
+        }
+
+        Assert.Equal([0, 1, 1], collections);
+    }
+
+    [Fact]
+    public void Pixels_under_the_collected_bytes_or_kept_in_memory_bring_no_collection()
+    {
+        m_textures.Get(FileSprite("dot"));
+        m_textures.Get(new Sprite("promo/banner", new Texture(1024, 1024, new byte[SpriteTextures.CollectedBytes])));
+
+        m_textures.EndFrame();
+        m_textures.EndFrame();
+
+        Assert.Equal(0, m_collections);
+    }
+
+    Sprite FileSprite(string name) => FileSprite(name, new Texture(2, 1, [255, 0, 0, 255, 0, 0, 255, 128]));
+
+    /// <summary>A picture whose pixels take exactly the bytes worth a collection.</summary>
+    Sprite CollectedSizeFileSprite(string name) => FileSprite(name, new Texture(1024, 1024, new byte[SpriteTextures.CollectedBytes]));
+
+    Sprite FileSprite(string name, Texture picture)
     {
         var path = Path.Combine(m_dir, name + ".png");
-        File.WriteAllBytes(path, ImageCodec.EncodePng(new Texture(2, 1, [255, 0, 0, 255, 0, 0, 255, 128])));
+        File.WriteAllBytes(path, ImageCodec.EncodePng(picture));
         return new Sprite("ui/" + name, path, log: null);
     }
 }
