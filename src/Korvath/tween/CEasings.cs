@@ -1,9 +1,12 @@
+using System.Runtime.CompilerServices;
+
 namespace Korvath.Tween;
 
 /// <summary>Maps normalised progress through the curve an <see cref="Easing"/> names.</summary>
 public static class CEasings
 {
     /// <summary>The eased value of <paramref name="t"/>; <see cref="Easing.Linear"/> and any value outside 1..24 leave it unchanged.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float GetEasing(float t, Easing easeType) => easeType switch
     {
         Easing.InQuad => Quadratic.In(t),

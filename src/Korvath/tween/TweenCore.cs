@@ -21,10 +21,14 @@ partial struct TweenCore
     int m_curLoop;
     int m_delta;
 
-    // The segment being played and the value shown, with how many of its numbers count.
+    // The segment being played, and a copy of it that runs here, in the tween, so that a frame does not reach into
+    // the array; the array's copy is read again whenever the tween moves to another segment or replays.
     int m_cur;
-    Vector4 m_value;
+    TweenSegment m_current;
+
+    // How many numbers of a value count, and the value a tween without a target keeps to give back when read.
     int m_lanes;
+    Vector4 m_value;
 
     /// <summary>Whether a play is under way, paused or not.</summary>
     public bool IsPlaying { readonly get; private set; }
@@ -98,9 +102,8 @@ partial struct TweenCore
     {
         if (!IsPlaying)
             return;
-        m_cur = m_count - 1;
-        SetDone();
-        Apply();
+        Enter(m_count - 1);
+        Apply(m_current.Done(), m_lanes);
         Stop();
     }
 
@@ -111,15 +114,12 @@ partial struct TweenCore
             return true;
         if (!IsPlaying)
             return false;
-        if (Lerping(dt))
+        if (m_current.Step(dt, out var value))
         {
-            Apply();
+            Apply(value, m_lanes);
             return true;
         }
-        SetDone();
-        Apply();
-        Stop();
-        return false;
+        return EndSegment();
     }
 
     /// <summary>The element's current value and how many numbers it has, read without allocating; none when the tween has no target.</summary>
@@ -142,8 +142,6 @@ partial struct TweenCore
         }
         Apply(value, lanes);
     }
-
-    void Apply() => Apply(m_value, m_lanes);
 
     /// <summary>Writes straight into the element when the tween knows it, else hands the value to the target.</summary>
     void Apply(Vector4 value, int lanes)

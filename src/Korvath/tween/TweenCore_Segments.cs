@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Korvath.Tween;
 
 partial struct TweenCore
@@ -21,25 +23,32 @@ partial struct TweenCore
         m_lanes = lanes;
         m_curLoop = loopData.m_loopCount;
         m_delta = 1;
-        m_cur = 0;
         ReplayAll();
+        Enter(0);
         IsPlaying = true;
     }
 
-    /// <summary>Advances the current segment; false once the last pass has ended.</summary>
-    bool Lerping(float dt)
+    /// <summary>
+    /// Runs in the frame the current segment has ended: applies its exact end and moves on; false, after stopping,
+    /// once the last pass has ended. Out of the frame's straight path, which it keeps short.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    bool EndSegment()
     {
-        if (m_segments[m_cur].Step(dt, out var value))
-        {
-            m_value = value;
-            return true;
-        }
-        SetDone();
-        return ShouldLoop();
+        var end = m_current.Done();
+        var playing = ShouldLoop();
+        Apply(end, m_lanes);
+        if (!playing)
+            Stop();
+        return playing;
     }
 
-    /// <summary>Puts the current segment on its exact end value.</summary>
-    void SetDone() => m_value = m_segments[m_cur].Done();
+    /// <summary>Makes segment <paramref name="index"/> the one being played, as the array holds it.</summary>
+    void Enter(int index)
+    {
+        m_cur = index;
+        m_current = m_segments[index];
+    }
 
     /// <summary>
     /// Moves to the next segment (which starts next frame, so this frame shows the previous end), or at the end of
@@ -49,28 +58,29 @@ partial struct TweenCore
     bool ShouldLoop()
     {
         var next = m_cur + m_delta;
-        m_cur = next;
         if (next >= 0 && next < m_count)
-            return true;
-        if (m_curLoop == 0)
         {
-            m_cur = Math.Clamp(next, 0, m_count - 1);
-            return false;
+            Enter(next);
+            return true;
         }
+        // With no pass left the tween stays on the segment it has just ended.
+        if (m_curLoop == 0)
+            return false;
         if (m_loopData.m_loopType == Loop.Yoyo)
         {
             m_delta = -m_delta;
-            m_cur = next + m_delta;
+            next += m_delta;
             for (var i = 0; i < m_count; i++)
                 m_segments[i].Swap();
         }
         else
         {
-            m_cur = 0;
+            next = 0;
         }
         if (m_curLoop > 0)
             m_curLoop--;
         ReplayAll();
+        Enter(next);
         return true;
     }
 

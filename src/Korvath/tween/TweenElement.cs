@@ -52,6 +52,7 @@ struct TweenElement
     }
 
     /// <summary>Writes the first <paramref name="lanes"/> numbers of the value, as the element's target would.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Write(Vector4 value, int lanes)
     {
         // The kind says what the element is, so the casts are checked once, when the element is taken.

@@ -147,6 +147,13 @@ public sealed partial class LayoutRect
     {
         if (m_worldStale && (m_sizeStale || !size))
             return;
+        MarkSubtreeStale(size);
+    }
+
+    // Apart from the check above, which so stays small enough to be inlined into every setter: a rectangle written
+    // every frame is stale already on most writes.
+    void MarkSubtreeStale(bool size)
+    {
         m_worldStale = true;
         m_sizeStale |= size;
         var children = Node.Children;
