@@ -73,7 +73,7 @@ static unsafe class GlTextures
     }
 
     /// <summary>A loader pointer is a variable holding the function's address; a context not yet made leaves it empty.</summary>
-    static bool TryPointer(nint library, string name, out nint function)
+    public static bool TryPointer(nint library, string name, out nint function)
     {
         function = 0;
         if (!NativeLibrary.TryGetExport(library, name, out var variable))

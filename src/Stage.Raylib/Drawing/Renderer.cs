@@ -11,7 +11,8 @@ namespace Stage.Raylib;
 /// mipmapped edges stay clean. Pictures come from shared atlas pages with levels of detail and glyphs from pages
 /// without, and quads are gathered into runs of one texture, so rlgl's batch draws the frame in few calls. Drawing a frame allocates nothing once every texture and glyph is uploaded.
 /// Opaque flat rectangles that open a frame (a scene's walls and bands) are cleared into the back buffer instead of
-/// drawn: the same pixels, at a fraction of a software renderer's cost per pixel.
+/// drawn, and the steps a frame begins with alike the frame before are put back from a copy of the back buffer
+/// (see <see cref="FrameSnapshot"/>): the same pixels, at a fraction of a software renderer's cost per pixel.
 /// </summary>
 sealed partial class Renderer : IDisposable
 {
@@ -36,6 +37,7 @@ sealed partial class Renderer : IDisposable
         m_checker = UploadPixels(CheckerPixels(), CheckerSize, CheckerSize);
         m_sprites = new SpriteTextures(Upload, SpriteTextures.Collect);
         m_atlas = AtlasPages.TryCreate();
+        m_snapshot = FrameSnapshot.TryCreate();
         if (m_atlas == null)
             log.Warning("drawing without atlas pages: this GL cannot fill them, so every picture and glyph page is a texture of its own");
     }
@@ -97,6 +99,7 @@ sealed partial class Renderer : IDisposable
         m_sprites.Clear();
         m_glyphRegions.Clear();
         m_atlas?.Dispose();
+        m_snapshot?.Dispose();
     }
 
     void Begin(int width, int height)
@@ -119,11 +122,13 @@ sealed partial class Renderer : IDisposable
         Rlgl.ClearColor(0, 0, 0, 255);
         Rlgl.ClearScreenBuffers();
         m_clipDepth = 0;
+        BeginSteps();
     }
 
     void End()
     {
         Flush();
+        EndSteps();
         Rlgl.SetTexture(0);
         if (m_clipDepth > 0)
             Rlgl.DisableScissorTest();
@@ -139,7 +144,7 @@ sealed partial class Renderer : IDisposable
 
     void DrawQuad(in DrawItem item)
     {
-        m_batches.NextItem();
+        m_opensItem = true;
         if (item.Sprite == null && TryClear(in item))
             return;
         if (item.Sprite == null)
@@ -165,19 +170,23 @@ sealed partial class Renderer : IDisposable
     /// </summary>
     bool TryClear(in DrawItem item)
     {
-        if (m_batches.QuadCount > 0 || DrawCalls > 0 || m_clipDepth > 0)
+        if (!m_onlyClears)
             return false;
         var color = Premultiply(item.Color);
         if (color.A != 255 || !PixelBox.TryFrom(item.BottomLeft, item.TopLeft, item.TopRight, item.BottomRight, m_width, m_height, out var box))
             return false;
-        if (box.IsEmpty)
-            return true;
+        if (!box.IsEmpty)
+            Record(DrawCommand.Clear(box, color));
+        return true;
+    }
+
+    static void Clear(PixelBox box, RlColor color)
+    {
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(box.X, box.Y, box.Width, box.Height);
         Rlgl.ClearColor(color.R, color.G, color.B, color.A);
         Rlgl.ClearScreenBuffers();
         Rlgl.DisableScissorTest();
-        return true;
     }
 
     /// <summary>A sprite whose picture is missing: a grey checker over its corners with the sprite's name on it.</summary>
@@ -208,39 +217,60 @@ sealed partial class Renderer : IDisposable
         Rlgl.DrawRenderBatchActive();
     }
 
-    void PushClip(Rect clip)
-    {
-        Flush();
-        if (m_clipDepth++ == 0)
-            Rlgl.EnableScissorTest();
-        Scissor(clip);
-    }
+    void PushClip(Rect clip) => Record(DrawCommand.Push(clip, m_clipDepth + 1));
 
     /// <summary>Pops one clip; the item carries the enclosing clip, which applies again unless this was the outermost.</summary>
     void PopClip(Rect enclosing)
     {
-        if (m_clipDepth == 0)
-            return;
-        Flush();
-        if (--m_clipDepth == 0)
-        {
-            Rlgl.DisableScissorTest();
-            m_visible = new Rect(0, 0, m_width, m_height);
-        }
-        else
-        {
-            Scissor(enclosing);
-        }
+        if (m_clipDepth > 0)
+            Record(DrawCommand.Pop(enclosing, m_clipDepth - 1));
     }
 
-    /// <summary>GL's scissor box shares the engine's origin (bottom-left, y up), so the rectangle needs no flip.</summary>
-    void Scissor(Rect clip)
+    /// <summary>Starts a clip in the GL: the quads before it are sent first, since the scissor box applies to what follows only.</summary>
+    void SendPush(Rect clip)
+    {
+        Flush();
+        if (m_clipDepth == 0)
+            Rlgl.EnableScissorTest();
+        EnterClip(clip);
+        Rlgl.Scissor(m_scissor.X, m_scissor.Y, m_scissor.Width, m_scissor.Height);
+    }
+
+    void SendPop(Rect enclosing)
+    {
+        Flush();
+        LeaveClip(enclosing);
+        if (m_clipDepth == 0)
+            Rlgl.DisableScissorTest();
+        else
+            Rlgl.Scissor(m_scissor.X, m_scissor.Y, m_scissor.Width, m_scissor.Height);
+    }
+
+    /// <summary>
+    /// Keeps count of the clips and what they let through, whether or not the GL is told: GL's scissor box shares the
+    /// engine's origin (bottom-left, y up), so the rectangle needs no flip.
+    /// </summary>
+    void EnterClip(Rect clip)
+    {
+        m_clipDepth++;
+        Bound(clip);
+    }
+
+    void LeaveClip(Rect enclosing)
+    {
+        if (--m_clipDepth == 0)
+            m_visible = new Rect(0, 0, m_width, m_height);
+        else
+            Bound(enclosing);
+    }
+
+    void Bound(Rect clip)
     {
         var x = (int)MathF.Floor(clip.Min.X);
         var y = (int)MathF.Floor(clip.Min.Y);
         var right = (int)MathF.Ceiling(clip.Max.X);
         var top = (int)MathF.Ceiling(clip.Max.Y);
-        Rlgl.Scissor(x, y, Math.Max(0, right - x), Math.Max(0, top - y));
+        m_scissor = new PixelBox(x, y, Math.Max(0, right - x), Math.Max(0, top - y));
         // What the scissor box lets through, whole pixels, so leaving out quads outside it changes no pixel.
         m_visible = Rect.FromMinMax(new Vector2(x, y), new Vector2(right, top)).Intersect(new Rect(0, 0, m_width, m_height));
     }
@@ -252,7 +282,8 @@ sealed partial class Renderer : IDisposable
         var max = Vector2.Max(Vector2.Max(bottomLeft, topLeft), Vector2.Max(topRight, bottomRight));
         if (max.X <= m_visible.Min.X || max.Y <= m_visible.Min.Y || min.X >= m_visible.Max.X || min.Y >= m_visible.Max.Y)
             return;
-        m_batches.Add(in region, bottomLeft, topLeft, topRight, bottomRight, color);
+        Record(DrawCommand.Quad(in region, bottomLeft, topLeft, topRight, bottomRight, color, m_opensItem));
+        m_opensItem = false;
     }
 
     /// <summary>One quad to rlgl; texture rows run from the top, so the top corners take v = v0.</summary>

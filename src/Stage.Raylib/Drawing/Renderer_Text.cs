@@ -8,7 +8,7 @@ sealed partial class Renderer
 
     void DrawText(in DrawItem item)
     {
-        m_batches.NextItem();
+        m_opensItem = true;
         if (!string.IsNullOrEmpty(item.Text) && item.Layout != null)
             DrawLayout(item.Layout, item.BottomLeft, item.TopLeft, item.BottomRight, item.FontSize, item.Color, item.Alignment);
     }

@@ -16,6 +16,7 @@ sealed partial class Renderer
     {
         if (texture.BackendHandle is GpuTexture gpu && gpu.Owner == this)
             return gpu.Region;
+        m_textureVersion++;
         if (m_atlas == null || !m_atlas.TryAdd(texture, out var region))
             region = TextureRegion.Whole(UploadMipmapped(texture).Id);
         texture.BackendHandle = new GpuTexture(this, region);
@@ -28,6 +29,7 @@ sealed partial class Renderer
         var key = new GlyphSpot(page, glyph.X, glyph.Y);
         if (m_glyphRegions.TryGetValue(key, out var known))
             return known;
+        m_textureVersion++;
         var start = (glyph.Y * page.Size + glyph.X) * 2;
         var region = atlas.AddGlyph(page.Pixels.AsSpan(start), page.Size * 2, glyph.Width, glyph.Height);
         m_glyphRegions[key] = region;
@@ -49,10 +51,12 @@ sealed partial class Renderer
             if (known.Version != page.Version)
             {
                 Rl.UpdateTexture(known.Texture, page.Pixels);
+                m_textureVersion++;
                 known.Version = page.Version;
             }
             return known.Texture.Id;
         }
+        m_textureVersion++;
         var texture = UploadPixels(page.Pixels, page.Size, page.Size, PixelFormat.UncompressedGrayAlpha);
         m_pages[page] = new PageTexture(texture, page.Version);
         return texture.Id;
