@@ -33,36 +33,37 @@ sealed class AtlasPages : IDisposable
     /// <summary>Pages for a renderer, or none when this GL cannot write levels of detail into parts of a texture.</summary>
     public static AtlasPages? TryCreate() => GlTextures.Load() ? new AtlasPages() : null;
 
-    /// <summary>Puts a picture on a page; false when it is too large for one.</summary>
-    public unsafe bool TryAdd(Texture picture, out TextureRegion region)
+    /// <summary>Whether a picture goes on a page: one no larger than <see cref="LargestSide"/> either way.</summary>
+    public static bool Takes(Texture picture) => picture.Width <= LargestSide && picture.Height <= LargestSide;
+
+    /// <summary>The bytes of a picture's cell with every level.</summary>
+    public static int CellLength(Texture picture)
     {
-        region = default;
-        if (picture.Width > LargestSide || picture.Height > LargestSide)
-            return false;
-        var width = Round(picture.Width + 2 * Border);
-        var height = Round(picture.Height + 2 * Border);
+        var (width, height) = CellSize(picture);
+        return AtlasCell.Length(width, height, Levels);
+    }
+
+    /// <summary>Writes a picture's cell with every level (see <see cref="AtlasCell"/>); safe on any thread.</summary>
+    public static void WriteCell(Texture picture, Span<byte> cell)
+    {
+        var (width, height) = CellSize(picture);
+        AtlasCell.Write(picture, width, height, Border, Levels, cell);
+    }
+
+    /// <summary>Puts a picture on a page, its cell written by <see cref="WriteCell"/>.</summary>
+    public TextureRegion Add(Texture picture, ReadOnlySpan<byte> cell)
+    {
+        Verify.That(Takes(picture), $"a {picture.Width} x {picture.Height} picture is too large for an atlas page");
+        var (width, height) = CellSize(picture);
         var (page, x, y) = Place(m_pages, width, height, Levels);
-        // Native scratch memory goes back to the system at once; a managed array this large would linger in the heap.
-        var length = AtlasCell.Length(width, height, Levels);
-        var scratch = NativeMemory.Alloc((nuint)length);
-        try
+        Rlgl.EnableTexture(page.Texture);
+        for (var level = 0; level < Levels; level++)
         {
-            var cell = new Span<byte>(scratch, length);
-            AtlasCell.Write(picture, width, height, Border, Levels, cell);
-            Rlgl.EnableTexture(page.Texture);
-            for (var level = 0; level < Levels; level++)
-            {
-                var (levelWidth, levelHeight) = (width >> level, height >> level);
-                GlTextures.Write(level, x >> level, y >> level, levelWidth, levelHeight, cell.Slice(AtlasCell.Offset(width, height, level), levelWidth * levelHeight * 4));
-            }
-            Rlgl.DisableTexture();
+            var (levelWidth, levelHeight) = (width >> level, height >> level);
+            GlTextures.Write(level, x >> level, y >> level, levelWidth, levelHeight, cell.Slice(AtlasCell.Offset(width, height, level), levelWidth * levelHeight * 4));
         }
-        finally
-        {
-            NativeMemory.Free(scratch);
-        }
-        region = Region(page.Texture, x + Border, y + Border, picture.Width, picture.Height);
-        return true;
+        Rlgl.DisableTexture();
+        return Region(page.Texture, x + Border, y + Border, picture.Width, picture.Height);
     }
 
     /// <summary>
@@ -165,6 +166,8 @@ sealed class AtlasPages : IDisposable
         var inverse = 1f / pageSize;
         return new TextureRegion(texture, x * inverse, y * inverse, (x + width) * inverse, (y + height) * inverse);
     }
+
+    static (int Width, int Height) CellSize(Texture picture) => (Round(picture.Width + 2 * Border), Round(picture.Height + 2 * Border));
 
     static int Round(int texels) => (texels + Border - 1) / Border * Border;
 

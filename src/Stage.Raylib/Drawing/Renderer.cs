@@ -35,7 +35,7 @@ sealed partial class Renderer : IDisposable
     {
         m_fonts = fonts;
         m_checker = UploadPixels(CheckerPixels(), CheckerSize, CheckerSize);
-        m_sprites = new SpriteTextures(Upload, SpriteTextures.Collect);
+        m_sprites = new SpriteTextures(Upload, Prepare, SpriteTextures.Collect);
         m_atlas = AtlasPages.TryCreate();
         m_snapshot = FrameSnapshot.TryCreate();
         if (m_atlas == null)

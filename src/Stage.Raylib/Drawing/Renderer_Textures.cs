@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Stage.Raylib;
@@ -10,18 +9,27 @@ sealed partial class Renderer
 
     /// <summary>
     /// Where a sprite's pixels lie on the GPU, uploaded (premultiplied, with levels of detail) the first time it is
-    /// drawn: on an atlas page, or in a texture of its own when it is too large for one or there are no pages.
+    /// drawn: on an atlas page, or in a texture of its own when it is too large for one or there are no pages; from the
+    /// pixels <see cref="Prepare"/> made when it ran, else made now.
     /// </summary>
     TextureRegion Upload(Texture texture)
     {
         if (texture.BackendHandle is GpuTexture gpu && gpu.Owner == this)
             return gpu.Region;
         m_textureVersion++;
-        if (m_atlas == null || !m_atlas.TryAdd(texture, out var region))
-            region = TextureRegion.Whole(UploadMipmapped(texture).Id);
+        using var pixels = texture.BackendHandle is PreparedPixels prepared && prepared.Owner == this ? prepared : Make(texture);
+        var region = pixels.OnPage ? m_atlas!.Add(texture, pixels.Bytes) : TextureRegion.Whole(UploadMipmapped(texture, pixels.Bytes).Id);
         texture.BackendHandle = new GpuTexture(this, region);
         return region;
     }
+
+    /// <summary>
+    /// Runs on the worker thread that decoded a picture ahead, before the frame that first draws it uploads it: makes its
+    /// pixels as <see cref="Upload"/> takes them, so that frame only copies them to the GPU.
+    /// </summary>
+    void Prepare(Texture texture) => texture.BackendHandle = Make(texture);
+
+    PreparedPixels Make(Texture texture) => PreparedPixels.Make(this, texture, onPage: m_atlas != null && AtlasPages.Takes(texture));
 
     /// <summary>Where a glyph lies on an atlas page, copied there from its font's page the first time it is drawn.</summary>
     TextureRegion GlyphRegion(AtlasPages atlas, AtlasPage page, in Glyph glyph)
@@ -62,23 +70,11 @@ sealed partial class Renderer
         return texture.Id;
     }
 
-    /// <summary>
-    /// A picture in a texture of its own, premultiplied, with its levels of detail made on the CPU (see
-    /// <see cref="MipChain"/>) in scratch memory that goes back to the system at once.
-    /// </summary>
-    unsafe Texture2D UploadMipmapped(Texture picture)
+    /// <summary>A picture in a texture of its own, from its chain of levels (see <see cref="MipChain"/>).</summary>
+    unsafe Texture2D UploadMipmapped(Texture picture, ReadOnlySpan<byte> chain)
     {
-        var length = MipChain.Length(picture.Width, picture.Height);
-        var chain = NativeMemory.Alloc((nuint)length);
-        try
-        {
-            MipChain.Write(picture.Pixels, picture.Width, picture.Height, new Span<byte>(chain, length));
-            return UploadLevels(chain, picture.Width, picture.Height, MipChain.LevelCount(picture.Width, picture.Height), TextureFilter.Trilinear);
-        }
-        finally
-        {
-            NativeMemory.Free(chain);
-        }
+        fixed (byte* data = chain)
+            return UploadLevels(data, picture.Width, picture.Height, MipChain.LevelCount(picture.Width, picture.Height), TextureFilter.Trilinear);
     }
 
     unsafe Texture2D UploadPixels(byte[] pixels, int width, int height, PixelFormat format = PixelFormat.UncompressedR8G8B8A8)

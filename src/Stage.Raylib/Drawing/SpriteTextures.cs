@@ -5,10 +5,11 @@ namespace Stage.Raylib;
 /// <summary>
 /// The GPU textures of the sprites one renderer has drawn. A sprite is uploaded the first time it is drawn; a picture
 /// read from a file then lets go of its decoded pixels, so it lives once, on the GPU, however many scenes show it.
+/// A picture decoded ahead is handed to <paramref name="prepare"/> on its worker thread, before the upload.
 /// The released pixels are large arrays the runtime keeps as long as it has no reason to collect, and a scene's first
 /// frames release many: once such a burst of uploads ends, <paramref name="collect"/> runs (see <see cref="Collect"/>).
 /// </summary>
-sealed class SpriteTextures(Func<Texture, TextureRegion> upload, Action collect)
+sealed class SpriteTextures(Func<Texture, TextureRegion> upload, Action<Texture> prepare, Action collect)
 {
     /// <summary>The released bytes worth a collection: sixteen of the art pack's pictures.</summary>
     public const long CollectedBytes = 4 << 20;
@@ -35,15 +36,15 @@ sealed class SpriteTextures(Func<Texture, TextureRegion> upload, Action collect)
     }
 
     /// <summary>
-    /// Starts decoding every picture of the list that was never drawn on worker threads, before the frame draws the
-    /// first of them, so a frame that first shows a scene decodes its pictures side by side, not one after another.
+    /// Starts decoding and preparing every picture of the list that was never drawn on worker threads, before the frame
+    /// draws the first of them, so a frame that first shows a scene makes its pictures side by side, not one after another.
     /// </summary>
     public void DecodeAhead(DrawList list)
     {
         foreach (ref readonly var item in list.Items)
         {
             if (item.Kind == DrawKind.Quad && item.Sprite is { } sprite && !m_uploaded.ContainsKey(sprite))
-                sprite.DecodeAhead();
+                sprite.DecodeAhead(prepare);
         }
     }
 

@@ -84,15 +84,22 @@ public sealed class Sprite
 
     /// <summary>
     /// Starts decoding the picture's file on a worker thread, so that pictures first drawn in one frame decode side by
-    /// side; <see cref="Texture"/> then waits for this decoding instead of decoding again. Does nothing when the pixels are
-    /// decoded or being decoded already, or did not come from a file.
+    /// side, and hands the decoded pixels to <paramref name="prepare"/> on that thread (a backend's own work on them, such
+    /// as their levels of detail); <see cref="Texture"/> then waits for this instead of decoding again. Does nothing when
+    /// the pixels are decoded or being decoded already, or did not come from a file.
     /// </summary>
-    public void DecodeAhead()
+    public void DecodeAhead(Action<Texture> prepare)
     {
         if (m_decoded || m_decoding != null || File == null)
             return;
         var file = File;
-        m_decoding = Task.Run(() => ImageCodec.DecodeFile(file));
+        m_decoding = Task.Run(() =>
+        {
+            var texture = ImageCodec.DecodeFile(file);
+            if (texture != null)
+                prepare(texture);
+            return texture;
+        });
     }
 
     /// <summary>

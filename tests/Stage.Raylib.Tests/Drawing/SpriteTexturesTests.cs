@@ -11,11 +11,14 @@ public sealed class SpriteTexturesTests : IDisposable
     public SpriteTexturesTests()
     {
         Directory.CreateDirectory(m_dir);
-        m_textures = new SpriteTextures(texture =>
-        {
-            m_uploaded.Add(texture);
-            return TextureRegion.Whole((uint)m_uploaded.Count);
-        }, () => m_collections++);
+        m_textures = new SpriteTextures(
+            texture =>
+            {
+                m_uploaded.Add(texture);
+                return TextureRegion.Whole((uint)m_uploaded.Count);
+            },
+            static texture => texture.BackendHandle = "prepared",
+            () => m_collections++);
     }
 
     public void Dispose() => Directory.Delete(m_dir, recursive: true);
@@ -54,6 +57,19 @@ public sealed class SpriteTexturesTests : IDisposable
 
         Assert.False(m_textures.Get(sprite).Exists);
         Assert.Empty(m_uploaded);
+    }
+
+    [Fact]
+    public void A_picture_of_the_list_decoded_ahead_is_prepared_before_it_is_uploaded()
+    {
+        var sprite = FileSprite("dot");
+        var list = new DrawList();
+        list.Add(DrawKind.Quad).Sprite = sprite;
+
+        m_textures.DecodeAhead(list);
+        m_textures.Get(sprite);
+
+        Assert.Equal("prepared", Assert.Single(m_uploaded).BackendHandle);
     }
 
     [Fact]

@@ -57,10 +57,10 @@ public sealed class SpriteTests : IDisposable
         File.WriteAllBytes(path, ImageCodec.EncodePng(new Texture(1, 2, pixels)));
         var sprite = new Sprite("ui/dot", path, log: null);
 
-        sprite.DecodeAhead();
+        sprite.DecodeAhead(static _ => { });
         var ahead = sprite.Texture;
         sprite.ReleasePixels();
-        sprite.DecodeAhead();
+        sprite.DecodeAhead(static _ => { });
 
         Assert.Equal(pixels, ahead!.Pixels);
         Assert.Equal(pixels, sprite.Texture!.Pixels);
@@ -73,12 +73,45 @@ public sealed class SpriteTests : IDisposable
         var lines = log.StartCapture();
         var path = Path.Combine(m_dir, "ghost.png");
         var sprite = new Sprite("ui/ghost", path, log);
+        var prepared = 0;
 
-        sprite.DecodeAhead();
+        sprite.DecodeAhead(_ => prepared++);
 
         Assert.Null(sprite.Texture);
         Assert.Null(sprite.Texture);
         Assert.True(sprite.IsMissing);
+        Assert.Equal(0, prepared);
         Assert.Equal([new LogLine(LogLevel.Warning, $"sprite ui/ghost: file {path} is missing or unreadable, drawing a placeholder")], lines);
+    }
+
+    [Fact]
+    public void A_picture_decoded_ahead_is_prepared_once_before_anyone_takes_its_pixels()
+    {
+        var path = Path.Combine(m_dir, "dot.png");
+        File.WriteAllBytes(path, ImageCodec.EncodePng(new Texture(1, 1, [1, 2, 3, 4])));
+        var sprite = new Sprite("ui/dot", path, log: null);
+        var prepared = new List<string>();
+
+        sprite.DecodeAhead(texture =>
+        {
+            prepared.Add("first");
+            texture.BackendHandle = "prepared";
+        });
+        sprite.DecodeAhead(_ => prepared.Add("second"));
+
+        Assert.Equal("prepared", sprite.Texture!.BackendHandle);
+        Assert.Equal(["first"], prepared);
+    }
+
+    [Fact]
+    public void A_picture_already_decoded_is_not_decoded_or_prepared_ahead()
+    {
+        var sprite = new Sprite("promo/icon", new Texture(1, 1, [1, 2, 3, 4]));
+        var prepared = 0;
+
+        sprite.DecodeAhead(_ => prepared++);
+
+        Assert.Null(sprite.Texture!.BackendHandle);
+        Assert.Equal(0, prepared);
     }
 }
