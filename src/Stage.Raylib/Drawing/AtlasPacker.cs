@@ -16,6 +16,13 @@ sealed class AtlasPacker
         m_heights = new int[size / cell];
     }
 
+    AtlasPacker(AtlasPacker original)
+    {
+        Size = original.Size;
+        Cell = original.Cell;
+        m_heights = (int[])original.m_heights.Clone();
+    }
+
     public int Size { get; }
 
     public int Cell { get; }
@@ -46,6 +53,9 @@ sealed class AtlasPacker
         y = bestRow * Cell;
         return true;
     }
+
+    /// <summary>A packer whose cells are taken as this one's are now, to try placements on without taking them here.</summary>
+    public AtlasPacker Copy() => new(this);
 
     int Highest(int column, int across)
     {

@@ -34,7 +34,9 @@ sealed class AtlasPages : IDisposable
     public static AtlasPages? TryCreate() => GlTextures.Load() ? new AtlasPages() : null;
 
     /// <summary>Whether a picture goes on a page: one no larger than <see cref="LargestSide"/> either way.</summary>
-    public static bool Takes(Texture picture) => picture.Width <= LargestSide && picture.Height <= LargestSide;
+    public static bool Takes(Texture picture) => Takes(picture.Width, picture.Height);
+
+    static bool Takes(int width, int height) => width <= LargestSide && height <= LargestSide;
 
     /// <summary>The bytes of a picture's cell with every level.</summary>
     public static int CellLength(Texture picture)
@@ -48,6 +50,32 @@ sealed class AtlasPages : IDisposable
     {
         var (width, height) = CellSize(picture);
         AtlasCell.Write(picture, width, height, Border, Levels, cell);
+    }
+
+    /// <summary>
+    /// Makes now the pages that pictures of these sizes, put on pages in this order, will need, so that a new page is
+    /// made while the pictures still decode on worker threads rather than after; they are placed as <see cref="Add"/>
+    /// will place them, on copies of the pages' packers.
+    /// </summary>
+    public void AddPagesAhead(IReadOnlyList<(int Width, int Height)> pictures)
+    {
+        if (pictures.Count == 0)
+            return;
+        var packers = m_pages.Select(static page => page.Packer.Copy()).ToList();
+        var added = packers.Count;
+        foreach (var (pictureWidth, pictureHeight) in pictures)
+        {
+            if (!Takes(pictureWidth, pictureHeight))
+                continue;
+            var (width, height) = CellSize(pictureWidth, pictureHeight);
+            if (packers.Any(packer => packer.TryPlace(width, height, out _, out _)))
+                continue;
+            var packer = new AtlasPacker(PageSize, Border);
+            packer.TryPlace(width, height, out _, out _);
+            packers.Add(packer);
+        }
+        for (; added < packers.Count; added++)
+            m_pages.Add(AddPage(PageSize, Levels));
     }
 
     /// <summary>Puts a picture on a page, its cell written by <see cref="WriteCell"/>.</summary>
@@ -167,7 +195,9 @@ sealed class AtlasPages : IDisposable
         return new TextureRegion(texture, x * inverse, y * inverse, (x + width) * inverse, (y + height) * inverse);
     }
 
-    static (int Width, int Height) CellSize(Texture picture) => (Round(picture.Width + 2 * Border), Round(picture.Height + 2 * Border));
+    static (int Width, int Height) CellSize(Texture picture) => CellSize(picture.Width, picture.Height);
+
+    static (int Width, int Height) CellSize(int width, int height) => (Round(width + 2 * Border), Round(height + 2 * Border));
 
     static int Round(int texels) => (texels + Border - 1) / Border * Border;
 

@@ -52,7 +52,8 @@ sealed partial class Renderer : IDisposable
     public void Draw(DrawList list, int width, int height)
     {
         m_typesetter = list.Typesetter;
-        m_sprites.DecodeAhead(list);
+        var ahead = m_sprites.DecodeAhead(list);
+        m_atlas?.AddPagesAhead(ahead);
         DrawCalls = 0;
         Begin(width, height);
         foreach (ref readonly var item in list.Items)

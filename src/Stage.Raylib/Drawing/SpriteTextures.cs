@@ -15,6 +15,7 @@ sealed class SpriteTextures(Func<Texture, TextureRegion> upload, Action<Texture>
     public const long CollectedBytes = 4 << 20;
 
     readonly Dictionary<Sprite, TextureRegion> m_uploaded = [];
+    readonly List<(int Width, int Height)> m_ahead = [];
     long m_released;
     bool m_uploading;
 
@@ -37,15 +38,18 @@ sealed class SpriteTextures(Func<Texture, TextureRegion> upload, Action<Texture>
 
     /// <summary>
     /// Starts decoding and preparing every picture of the list that was never drawn on worker threads, before the frame
-    /// draws the first of them, so a frame that first shows a scene makes its pictures side by side, not one after another.
+    /// draws the first of them, so a frame that first shows a scene makes its pictures side by side, not one after
+    /// another; the sizes of the pictures it started, in the order the frame draws them first.
     /// </summary>
-    public void DecodeAhead(DrawList list)
+    public IReadOnlyList<(int Width, int Height)> DecodeAhead(DrawList list)
     {
+        m_ahead.Clear();
         foreach (ref readonly var item in list.Items)
         {
-            if (item.Kind == DrawKind.Quad && item.Sprite is { } sprite && !m_uploaded.ContainsKey(sprite))
-                sprite.DecodeAhead(prepare);
+            if (item.Kind == DrawKind.Quad && item.Sprite is { } sprite && !m_uploaded.ContainsKey(sprite) && !sprite.IsMissing && sprite.DecodeAhead(prepare))
+                m_ahead.Add((sprite.Width, sprite.Height));
         }
+        return m_ahead;
     }
 
     /// <summary>

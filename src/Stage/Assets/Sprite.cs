@@ -86,12 +86,12 @@ public sealed class Sprite
     /// Starts decoding the picture's file on a worker thread, so that pictures first drawn in one frame decode side by
     /// side, and hands the decoded pixels to <paramref name="prepare"/> on that thread (a backend's own work on them, such
     /// as their levels of detail); <see cref="Texture"/> then waits for this instead of decoding again. Does nothing when
-    /// the pixels are decoded or being decoded already, or did not come from a file.
+    /// the pixels are decoded or being decoded already, or did not come from a file; says whether it started.
     /// </summary>
-    public void DecodeAhead(Action<Texture> prepare)
+    public bool DecodeAhead(Action<Texture> prepare)
     {
         if (m_decoded || m_decoding != null || File == null)
-            return;
+            return false;
         var file = File;
         m_decoding = Task.Run(() =>
         {
@@ -100,6 +100,7 @@ public sealed class Sprite
                 prepare(texture);
             return texture;
         });
+        return true;
     }
 
     /// <summary>

@@ -58,4 +58,18 @@ public sealed class AtlasPackerTests
 
         Assert.Equal("an atlas page of 100 texels cannot be cut into cells of 16", error.Message);
     }
+
+    [Fact]
+    public void A_copy_places_as_its_original_would_and_takes_nothing_from_it()
+    {
+        var packer = new AtlasPacker(64, 16);
+        packer.TryPlace(32, 48, out _, out _);
+        var copy = packer.Copy();
+
+        Assert.True(copy.TryPlace(48, 16, out var copyX, out var copyY));
+        Assert.False(copy.TryPlace(64, 64, out _, out _));
+        Assert.True(packer.TryPlace(48, 16, out var x, out var y));
+
+        Assert.Equal((x, y), (copyX, copyY));
+    }
 }

@@ -73,6 +73,20 @@ public sealed class SpriteTexturesTests : IDisposable
     }
 
     [Fact]
+    public void Decoding_ahead_gives_the_sizes_of_the_pictures_it_started_once_each_in_the_order_drawn()
+    {
+        var (wide, tall) = (FileSprite("wide", new Texture(3, 1, new byte[12])), FileSprite("tall", new Texture(1, 2, new byte[8])));
+        var drawn = FileSprite("drawn");
+        m_textures.Get(drawn);
+        var list = new DrawList();
+        foreach (var sprite in new[] { wide, drawn, new Sprite("ui/ghost", Path.Combine(m_dir, "ghost.png"), log: null), tall, wide })
+            list.Add(DrawKind.Quad).Sprite = sprite;
+
+        Assert.Equal([(3, 1), (1, 2)], m_textures.DecodeAhead(list));
+        Assert.Empty(m_textures.DecodeAhead(list));
+    }
+
+    [Fact]
     public void After_clearing_a_sprite_is_uploaded_again()
     {
         var sprite = FileSprite("dot");
