@@ -13,7 +13,5 @@ if (args.Contains(SoftwareFrameRun.ScreenshotsSwitch))
     return SoftwareFrameRun.WriteScreenshots(args, Console.Out, Console.Error);
 if (args.Contains(StartupRatios.Switch))
     return StartupRatios.Run(args, Console.Out);
-if (args.Contains(StartupRatios.SceneChangeFrameSwitch))
-    return StartupRatios.PrintSceneChangeFrames(Console.Out);
 BenchmarkSwitcher.FromAssembly(typeof(SceneChangeBenchmark).Assembly).Run(args);
 return 0;

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
@@ -15,12 +14,14 @@ namespace Supermarket.Bench;
 static class StartupRatios
 {
     public const string Switch = "--startup-ratios";
-    public const string SceneChangeFrameSwitch = "--scene-change-frame";
 
     const string Aisle = "FruitAisle";
     const int ResidentFrames = 600;
     const int Runs = 3;
     const string ResidentLine = "resident bytes: ";
+    const int SceneChangeAt = 120;
+    const string SteadyLine = "steady frame ms: ";
+    const string LongestLine = "longest frame after the change ms: ";
 
     /// <summary>
     /// Measures one row ("first-frame", "headless", "resident" or "scene-change") and prints its figure last, or
@@ -49,43 +50,12 @@ static class StartupRatios
     }
 
     /// <summary>
-    /// In this process: the median of 60 steady menu frames, then the longest of the frames that first go into the fruit
-    /// aisle (its load and first draws), in milliseconds.
-    /// </summary>
-    public static int PrintSceneChangeFrames(TextWriter output)
-    {
-        using var run = WindowRun.Start("Menu");
-        var host = run.Host;
-        host.RunFrames(120);
-        var steady = new double[60];
-        for (var i = 0; i < steady.Length; i++)
-            steady[i] = Time(host.Step);
-        host.LoadScene(Aisle);
-        var longest = 0.0;
-        for (var i = 0; i < 120; i++)
-            longest = Math.Max(longest, Time(host.Step));
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Median(steady):0.00} {longest:0.00}"));
-        return 0;
-    }
-
-    /// <summary>
     /// The game published as ./play runs it, in the fruit aisle for 600 frames on a fresh data folder, against the bare
     /// window: the resident bytes each prints after its last frame.
     /// </summary>
     static double ResidentRatio()
     {
-        var data = BenchContent.NewDataFolder();
-        string printed;
-        try
-        {
-            printed = LaunchedProcess.Run(LaunchedProcess.Game, "--content", BenchContent.Root, "--data", data, "--scene", Aisle,
-                "--window", "1280x720", "--frames", $"{ResidentFrames}", "--print-resident");
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
-        var game = double.Parse(printed.Split('\n').Single(l => l.StartsWith(ResidentLine, StringComparison.Ordinal))[ResidentLine.Length..], CultureInfo.InvariantCulture);
+        var game = PrintedNumber(RunGame("--scene", Aisle, "--frames", $"{ResidentFrames}", "--print-resident"), ResidentLine);
         var bare = ParseNumbers(LaunchedProcess.Run(LaunchedProcess.Dll("BareWindow"), "--frames", $"{ResidentFrames}", "--resident"))[0];
         return game / bare;
     }
@@ -96,17 +66,41 @@ static class StartupRatios
         return Ratio(Median(Runs, ResidentRatio));
     }
 
-    /// <summary>The median ratio of the longest frame to a steady one over a few fresh processes, with the median times.</summary>
+    /// <summary>
+    /// The game published as ./play runs it, vsync off, in the menu for 120 frames, then asked for the fruit aisle as a
+    /// tap would, for 120 frames more: the median ratio over a few fresh processes of the longest frame after the change
+    /// to the median of the last 60 menu frames, with the median times.
+    /// </summary>
     static string SceneChangeFigure()
     {
+        LaunchedProcess.PublishGame();
         var runs = Enumerable.Range(0, Runs)
-            .Select(_ => ParseNumbers(LaunchedProcess.Run(LaunchedProcess.Dll("Supermarket.Bench"), SceneChangeFrameSwitch)))
+            .Select(_ => RunGame("--scene", "Menu", "--frames", $"{2 * SceneChangeAt}", "--print-scene-change", Aisle))
+            .Select(printed => (Steady: PrintedNumber(printed, SteadyLine), Longest: PrintedNumber(printed, LongestLine)))
             .ToArray();
-        var ratio = Median([.. runs.Select(r => r[1] / r[0])]);
-        var steady = Median([.. runs.Select(r => r[0])]);
-        var longest = Median([.. runs.Select(r => r[1])]);
+        var ratio = Median([.. runs.Select(r => r.Longest / r.Steady)]);
+        var steady = Median([.. runs.Select(r => r.Steady)]);
+        var longest = Median([.. runs.Select(r => r.Longest)]);
         return string.Create(CultureInfo.InvariantCulture, $"{Ratio(ratio)} (longest frame {longest:0} ms, steady frame {steady:0.0} ms)");
     }
+
+    /// <summary>The published game in a 1280x720 window on a fresh data folder, to its end; what it printed.</summary>
+    static string RunGame(params string[] arguments)
+    {
+        var data = BenchContent.NewDataFolder();
+        try
+        {
+            return LaunchedProcess.Run(LaunchedProcess.Game, ["--content", BenchContent.Root, "--data", data, "--window", "1280x720", .. arguments]);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>The number after the start of the one printed line that begins with it.</summary>
+    static double PrintedNumber(string printed, string start) =>
+        double.Parse(printed.Split('\n').Single(l => l.StartsWith(start, StringComparison.Ordinal))[start.Length..], CultureInfo.InvariantCulture);
 
     /// <summary>The game's median against the baseline's (`dotnet X.dll`), then against the same baseline compiled ahead of time.</summary>
     static string StartFigure(Summary summary, string nativeBaseline, string what)
@@ -119,13 +113,6 @@ static class StartupRatios
 
     static double Median(Summary summary, string method) =>
         summary.Reports.Single(r => r.BenchmarkCase.Descriptor.WorkloadMethod.Name == method).ResultStatistics!.Median;
-
-    static double Time(Action action)
-    {
-        var start = Stopwatch.GetTimestamp();
-        action();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    }
 
     static double Median(int count, Func<double> measure) => Median([.. Enumerable.Range(0, count).Select(_ => measure())]);
 

@@ -67,6 +67,13 @@ public sealed record CommandLine
     /// </summary>
     public bool PrintResident { get; init; }
 
+    /// <summary>
+    /// In the window, halfway through --frames, ask for this scene, and after the last frame print the median time of
+    /// the last frames before it and the longest frame after it, for the scene-change benchmark; left out of the usage
+    /// text, since it only measures.
+    /// </summary>
+    public string? PrintSceneChange { get; init; }
+
     /// <summary>Reads the arguments; the error says what is wrong when they cannot be read.</summary>
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -114,6 +121,8 @@ public sealed record CommandLine
                 return options with { Gallery = value };
             case "--screenshot":
                 return options with { Screenshot = value };
+            case "--print-scene-change":
+                return options with { PrintSceneChange = value };
             case "--promo-feed":
                 return options with { PromoFeed = value };
             case "--banner-feed":
@@ -162,6 +171,8 @@ public sealed record CommandLine
             (_, _, _) when options.Monkey != null && options.Autoplay => "--monkey and --autoplay each play the game; give one",
             (_, _, _) when options.PrintResident && (options.Headless || options.Frames == null || options.Monkey != null || options.Autoplay || options.Gallery != null)
                 => "--print-resident needs --frames N in the window, and nothing else that plays",
+            (_, _, _) when options.PrintSceneChange != null && (options.Headless || options.Frames == null || options.Monkey != null || options.Autoplay || options.Gallery != null)
+                => "--print-scene-change needs --frames N in the window, and nothing else that plays",
             (true, null, _) => "--headless needs --frames N, --monkey N or --autoplay",
             (true, _, not null) => "--screenshot needs a window; leave out --headless",
             (false, null, not null) => "--screenshot needs --frames N",

@@ -24,15 +24,20 @@ static class Windowed
         host.Start(options.Scene);
         var attract = options.Autoplay ? new AttractMode(host, output) : null;
         backend.PointerSource = attract;
+        var change = options.PrintSceneChange != null ? new SceneChangeTimes(options.PrintSceneChange, options.Frames!.Value / 2) : null;
         for (var frame = 0; !host.CloseRequested && !signals.Requested && (options.Frames == null || frame < options.Frames); frame++)
         {
-            host.Step();
+            if (change != null)
+                change.Step(host, frame);
+            else
+                host.Step();
             attract?.AfterFrame();
         }
         if (signals.Requested)
             Program.NoteSignal(host, signals);
         if (options.PrintResident)
             PrintResident(output);
+        change?.Print(output);
         host.Quit();
         if (options.Screenshot != null)
             backend.SaveScreenshot(options.Screenshot);
@@ -62,6 +67,8 @@ static class Windowed
         Width = options.Window?.Width ?? 1280,
         Height = options.Window?.Height ?? 720,
         SizeGiven = options.Window != null,
+        // Timed frames are the frames' own work, not the wait for the display.
+        VSync = options.PrintSceneChange == null,
         SettingsPath = Path.Combine(options.DataFolder ?? DataFolder.DefaultPath(), "window.json"),
     };
 }

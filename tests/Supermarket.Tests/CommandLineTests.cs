@@ -48,6 +48,15 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void A_scene_change_is_timed_over_a_number_of_frames()
+    {
+        var options = CommandLine.Parse(["--scene", "Menu", "--frames", "240", "--print-scene-change", "FruitAisle"], out var error);
+
+        Assert.Null(error);
+        Assert.Equal(new CommandLine { Scene = "Menu", Frames = 240, PrintSceneChange = "FruitAisle" }, options);
+    }
+
+    [Fact]
     public void The_autoplay_runs_headless_without_a_number_of_frames()
     {
         var options = CommandLine.Parse(["--headless", "--autoplay"], out var error);
@@ -86,6 +95,8 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--print-resident" }, "--print-resident needs --frames N in the window, and nothing else that plays")]
     [InlineData(new[] { "--headless", "--frames", "2", "--print-resident" }, "--print-resident needs --frames N in the window, and nothing else that plays")]
     [InlineData(new[] { "--frames", "2", "--autoplay", "--print-resident" }, "--print-resident needs --frames N in the window, and nothing else that plays")]
+    [InlineData(new[] { "--print-scene-change", "FruitAisle" }, "--print-scene-change needs --frames N in the window, and nothing else that plays")]
+    [InlineData(new[] { "--headless", "--frames", "2", "--print-scene-change", "FruitAisle" }, "--print-scene-change needs --frames N in the window, and nothing else that plays")]
     [InlineData(new[] { "--screenshot", "a.png" }, "--screenshot needs --frames N")]
     [InlineData(new[] { "--headless", "--frames", "2", "--screenshot", "a.png" }, "--screenshot needs a window; leave out --headless")]
     public void Options_that_need_each_other_are_checked(string[] args, string message)
