@@ -9,7 +9,11 @@ namespace Stage.Raylib;
 /// </summary>
 sealed partial class GlyphAtlas : IDisposable
 {
-    public const int DefaultPageSize = 1024;
+    /// <summary>
+    /// A page's side: a scene's texts fill a fraction of a larger page, which stays in memory whole, and with atlas
+    /// pages a glyph is copied onto the renderer's own page anyway; the largest raster size still fits one.
+    /// </summary>
+    public const int DefaultPageSize = 512;
 
     static readonly int[] s_sizes = [12, 16, 20, 24, 32, 40, 48, 64, 80, 96, 128, 160, 192, 256];
 
