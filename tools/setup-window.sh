@@ -6,8 +6,8 @@ setup_window_missing() {
   local packages=() entry library package libraries
   # Read the cache once: grep -q on a pipe would end ldconfig early, and pipefail would count that as missing.
   libraries="$({ command -v ldconfig >/dev/null && ldconfig -p; } || /sbin/ldconfig -p 2>/dev/null || true)"
-  # Each entry: a shared library Raylib (GLFW, miniaudio), the button events or the window tests' fake pointer
-  # open, and the Debian package that ships it.
+  # Each entry: a shared library Raylib (GLFW, miniaudio), the button events, the window tests' fake pointer or
+  # the picture and font library (fontconfig, headless too) open, and the Debian package that ships it.
   for entry in \
     "libGL.so.1:libgl1" \
     "libX11.so.6:libx11-6" \
@@ -16,7 +16,8 @@ setup_window_missing() {
     "libXcursor.so.1:libxcursor1" \
     "libXi.so.6:libxi6" \
     "libXtst.so.6:libxtst6" \
-    "libasound.so.2:libasound2"; do
+    "libasound.so.2:libasound2" \
+    "libfontconfig.so.1:libfontconfig1"; do
     library="${entry%%:*}"
     package="${entry#*:}"
     if ! grep -q "[[:space:]]$library " <<<"$libraries"; then
