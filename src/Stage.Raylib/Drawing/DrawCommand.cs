@@ -63,6 +63,20 @@ struct DrawCommand
 
     public readonly PixelBox Box => new((int)BottomLeft.X, (int)BottomLeft.Y, (int)(TopRight.X - BottomLeft.X), (int)(TopRight.Y - BottomLeft.Y));
 
+    /// <summary>
+    /// The box holding every pixel the step fills (edges touching count as overlapping): a quad's corners' bounds, a
+    /// clear's pixels; a clip fills none, so its box overlaps nothing.
+    /// </summary>
+    public readonly (Vector2 Min, Vector2 Max) Bounds => Kind switch
+    {
+        DrawCommandKind.Quad => (Vector2.Min(Vector2.Min(BottomLeft, TopLeft), Vector2.Min(TopRight, BottomRight)), Vector2.Max(Vector2.Max(BottomLeft, TopLeft), Vector2.Max(TopRight, BottomRight))),
+        DrawCommandKind.Clear => (BottomLeft, TopRight),
+        _ => (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity)),
+    };
+
+    public static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X <= b.Max.X && b.Min.X <= a.Max.X && a.Min.Y <= b.Max.Y && b.Min.Y <= a.Max.Y;
+
     /// <summary>The pixels of the window's size a quad's bounding box covers, or 0 for any other step.</summary>
     public readonly float Area(int width, int height)
     {

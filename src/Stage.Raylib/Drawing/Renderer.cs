@@ -11,8 +11,8 @@ namespace Stage.Raylib;
 /// mipmapped edges stay clean. Pictures come from shared atlas pages with levels of detail and glyphs from pages
 /// without, and quads are gathered into runs of one texture, so rlgl's batch draws the frame in few calls. Drawing a frame allocates nothing once every texture and glyph is uploaded.
 /// Opaque flat rectangles that open a frame (a scene's walls and bands) are cleared into the back buffer instead of
-/// drawn, and the steps a frame begins with alike the frame before are put back from a copy of the back buffer
-/// (see <see cref="FrameSnapshot"/>): the same pixels, at a fraction of a software renderer's cost per pixel.
+/// drawn, and the steps a frame shares with the frame before are put back from a copy of the back buffer (see
+/// <see cref="FrameSnapshot"/>): the same pixels, at a fraction of a software renderer's cost per pixel.
 /// </summary>
 sealed partial class Renderer : IDisposable
 {
@@ -128,8 +128,8 @@ sealed partial class Renderer : IDisposable
 
     void End()
     {
+        DrawSteps();
         Flush();
-        EndSteps();
         Rlgl.SetTexture(0);
         if (m_clipDepth > 0)
             Rlgl.DisableScissorTest();

@@ -1,19 +1,25 @@
+using System.Numerics;
+
 namespace Stage.Raylib;
 
 /// <summary>
-/// A frame's drawing as steps (see <see cref="DrawCommand"/>), each recorded as the draw list gives it. While a
-/// frame's steps are those of the snapshot, nothing is drawn; at the snapshot's last step the copy is put back, and
-/// drawing goes on from there. A frame that parts from the snapshot before its end draws the steps it skipped after
-/// all, so it gives the pixels it would have given without one. A snapshot is taken where the last two frames parted,
-/// when the steps before hold at least half a window of quads to draw.
+/// A frame's drawing as steps (see <see cref="DrawCommand"/>), recorded as the draw list gives them and drawn when
+/// the frame ends. A frame that fits the snapshot puts its copy back and draws its changing steps only. Otherwise,
+/// when the frame's steps are steady against the last frame's for at least half a window of quads, the steady ones
+/// are drawn first and copied into a new snapshot, then the changing ones over them; else the frame is drawn in order.
 /// </summary>
 sealed partial class Renderer
 {
     const float WorthSnapshot = 0.5f;
 
+    // How much more a new plan must hold steady than a snapshot that still fits, to be worth its copy.
+    const float WorthRetaking = 1.25f;
+
     readonly FrameSnapshot? m_snapshot;
     DrawCommand[] m_steps = new DrawCommand[1024];
     DrawCommand[] m_lastSteps = new DrawCommand[1024];
+    bool[] m_changing = new bool[1024];
+    (Vector2 Min, Vector2 Max)[] m_changingBounds = new (Vector2, Vector2)[64];
     int m_stepCount;
     int m_lastStepCount;
     int m_textureVersion;
@@ -21,86 +27,134 @@ sealed partial class Renderer
     bool m_opensItem;
     bool m_onlyClears;
 
-    // The frame so far is the snapshot's steps, which are recorded but not drawn.
-    bool m_following;
-
-    // Where the next snapshot is taken: how many steps the last two frames began with alike, 0 for none.
-    int m_cut;
-
     /// <summary>Called by <see cref="Begin"/>, once the back buffer is cleared: a new frame's steps start.</summary>
     void BeginSteps()
     {
         m_stepCount = 0;
         m_opensItem = false;
         m_onlyClears = true;
-        m_following = m_snapshot != null && m_snapshot.Fits(m_width, m_height, m_textureVersion);
     }
 
-    /// <summary>Called by <see cref="End"/> after the last run of quads is sent: draws what a short frame skipped, then finds the next cut.</summary>
-    void EndSteps()
-    {
-        if (m_following)
-        {
-            DrawSkipped(m_stepCount);
-            Flush();
-        }
-        m_cut = CutAfter(DrawCommand.CommonStart(m_steps.AsSpan(0, m_stepCount), m_lastSteps.AsSpan(0, m_lastStepCount)));
-        (m_steps, m_lastSteps) = (m_lastSteps, m_steps);
-        m_lastStepCount = m_stepCount;
-    }
-
+    /// <summary>Keeps a step, and the count of the clips and what they let through, which decide how later steps are recorded.</summary>
     void Record(in DrawCommand step)
     {
-        var index = m_stepCount;
-        if (index == m_steps.Length)
-            Array.Resize(ref m_steps, index * 2);
+        if (m_stepCount == m_steps.Length)
+            Array.Resize(ref m_steps, m_stepCount * 2);
         m_steps[m_stepCount++] = step;
         if (step.Kind != DrawCommandKind.Clear)
             m_onlyClears = false;
-        if (m_following)
-        {
-            if (m_snapshot!.Holds(index, in step) && m_snapshot.Fits(m_width, m_height, m_textureVersion))
-            {
-                Follow(in step);
-                if (index + 1 == m_snapshot.Length)
-                    PutBack();
-                return;
-            }
-            DrawSkipped(index);
-        }
-        Send(in step);
-        if (index + 1 == m_cut)
-            TakeSnapshot();
-    }
-
-    /// <summary>A step the snapshot holds: only the count of clips and what they let through are kept, so later steps are recorded as they would be drawn.</summary>
-    void Follow(in DrawCommand step)
-    {
         if (step.Kind == DrawCommandKind.PushClip)
             EnterClip(step.Clip);
         else if (step.Kind == DrawCommandKind.PopClip)
             LeaveClip(step.Clip);
     }
 
-    void PutBack()
+    /// <summary>Called by <see cref="End"/>: draws the frame's steps, from the snapshot when they fit it, then keeps them as the last frame's.</summary>
+    void DrawSteps()
     {
-        m_following = false;
-        m_snapshot!.Restore();
-        DrawCalls++;
-    }
-
-    /// <summary>The frame parts from the snapshot: the steps before are drawn after all, from a frame's start.</summary>
-    void DrawSkipped(int count)
-    {
-        m_following = false;
+        var steps = m_steps.AsSpan(0, m_stepCount);
         m_clipDepth = 0;
         m_visible = new Rect(0, 0, m_width, m_height);
+        var fits = m_snapshot != null && m_snapshot.Fits(m_width, m_height, m_textureVersion) && m_snapshot.Matches(steps);
+        // A snapshot whose tail was cut short (frames of different lengths) gives way to a plan holding much more.
+        var tail = 0;
+        var steadyArea = 0f;
+        var planned = m_snapshot != null && (!fits || m_snapshot.Tail < steps.Length) && TryPlan(steps, out tail, out steadyArea)
+            && (!fits || steadyArea > WorthRetaking * m_snapshot.SteadyArea);
+        if (fits && !planned)
+        {
+            m_snapshot!.Restore();
+            DrawCalls++;
+            SendChanging(steps, m_snapshot.Changing);
+        }
+        else if (planned)
+        {
+            for (var i = 0; i < tail; i++)
+            {
+                if (!m_changing[i])
+                    Send(in steps[i]);
+            }
+            Flush();
+            m_snapshot!.Take(steps[..tail], m_changing.AsSpan(0, tail), steadyArea, m_width, m_height, m_textureVersion);
+            SendChanging(steps, m_changing.AsSpan(0, tail));
+        }
+        else
+        {
+            foreach (ref readonly var step in steps)
+                Send(in step);
+        }
+        (m_steps, m_lastSteps) = (m_lastSteps, m_steps);
+        m_lastStepCount = m_stepCount;
+    }
+
+    /// <summary>The changing steps before the tail (as long as the marks), then every step from it, in order.</summary>
+    void SendChanging(ReadOnlySpan<DrawCommand> steps, ReadOnlySpan<bool> changing)
+    {
+        for (var i = 0; i < changing.Length; i++)
+        {
+            if (changing[i])
+                Send(in steps[i]);
+        }
+        for (var i = changing.Length; i < steps.Length; i++)
+            Send(in steps[i]);
+    }
+
+    /// <summary>
+    /// Marks the frame's steps against the last frame's: a step changes when it differs from the last frame's at its
+    /// index, or fills a pixel a changing step before it fills now or filled then. From the first change of a clip, a
+    /// changing step inside one, or (when the frames have different lengths) the first difference, every step is the
+    /// tail's. False when the steady quads before the tail (their pixels, counted by bounding box) are not worth a copy.
+    /// </summary>
+    bool TryPlan(ReadOnlySpan<DrawCommand> steps, out int tail, out float steadyArea)
+    {
+        var last = m_lastSteps.AsSpan(0, m_lastStepCount);
+        var aligned = steps.Length == last.Length;
+        tail = aligned ? steps.Length : DrawCommand.CommonStart(steps, last);
+        if (m_changing.Length < steps.Length)
+            m_changing = new bool[m_steps.Length];
+        var bounds = 0;
+        for (var i = 0; i < tail; i++)
+        {
+            var changed = aligned && !DrawCommand.Alike(steps.Slice(i, 1), last.Slice(i, 1));
+            var step = steps[i].Bounds;
+            m_changing[i] = changed || OverlapsChanging(step, bounds);
+            if (!m_changing[i])
+                continue;
+            if (steps[i].Kind != DrawCommandKind.Quad || steps[i].ClipDepth != 0)
+            {
+                tail = i;
+                break;
+            }
+            AddChanging(ref bounds, step);
+            if (changed)
+                AddChanging(ref bounds, last[i].Bounds);
+        }
+        while (tail > 0 && steps[tail - 1].ClipDepth > 0)
+            tail--;
+        steadyArea = 0f;
+        for (var i = 0; i < tail; i++)
+        {
+            if (!m_changing[i])
+                steadyArea += steps[i].Area(m_width, m_height);
+        }
+        return steadyArea >= WorthSnapshot * m_width * m_height;
+    }
+
+    bool OverlapsChanging((Vector2 Min, Vector2 Max) step, int count)
+    {
         for (var i = 0; i < count; i++)
         {
-            Send(in m_steps[i]);
-            if (i + 1 == m_cut)
-                TakeSnapshot();
+            if (DrawCommand.Overlap(step, m_changingBounds[i]))
+                return true;
         }
+        return false;
+    }
+
+    void AddChanging(ref int count, (Vector2 Min, Vector2 Max) bounds)
+    {
+        if (count == m_changingBounds.Length)
+            Array.Resize(ref m_changingBounds, count * 2);
+        m_changingBounds[count++] = bounds;
     }
 
     void Send(in DrawCommand step)
@@ -122,30 +176,5 @@ sealed partial class Renderer
                 SendPop(step.Clip);
                 break;
         }
-    }
-
-    /// <summary>At the cut, when this frame began as the last one did: every run so far is sent, and the back buffer copied.</summary>
-    void TakeSnapshot()
-    {
-        if (m_snapshot == null || m_clipDepth > 0 || m_lastStepCount < m_cut)
-            return;
-        if (m_snapshot.Length == m_cut && m_snapshot.Fits(m_width, m_height, m_textureVersion))
-            return;
-        var steps = m_steps.AsSpan(0, m_cut);
-        if (!DrawCommand.Alike(steps, m_lastSteps.AsSpan(0, m_cut)))
-            return;
-        Flush();
-        m_snapshot.Take(steps, m_width, m_height, m_textureVersion);
-    }
-
-    /// <summary>The cut for steps that began alike for a count: back to the last step outside every clip, and none unless the quads before are worth a copy.</summary>
-    int CutAfter(int alike)
-    {
-        while (alike > 0 && m_steps[alike - 1].ClipDepth > 0)
-            alike--;
-        var area = 0f;
-        for (var i = 0; i < alike; i++)
-            area += m_steps[i].Area(m_width, m_height);
-        return area >= WorthSnapshot * m_width * m_height ? alike : 0;
     }
 }

@@ -45,6 +45,25 @@ public sealed class DrawCommandTests
         Assert.Equal(0, DrawCommand.Clear(new PixelBox(0, 0, 50, 50), RlColor.White).Area(100, 100));
     }
 
+    [Theory]
+    [InlineData(1, 0, true)]
+    [InlineData(1.01f, 0, false)]
+    [InlineData(0.5f, 0.5f, true)]
+    [InlineData(0, -1.01f, false)]
+    public void Quads_overlap_when_their_bounding_boxes_meet_edges_touching_included(float x, float y, bool overlap)
+    {
+        Assert.Equal(overlap, DrawCommand.Overlap(Quad(0, 0).Bounds, Quad(x, y).Bounds));
+    }
+
+    [Fact]
+    public void A_clip_overlaps_nothing_since_it_fills_no_pixel()
+    {
+        var clip = DrawCommand.Push(new Rect(0, 0, 50, 50), 1);
+
+        Assert.False(DrawCommand.Overlap(clip.Bounds, Quad(0, 0).Bounds));
+        Assert.False(DrawCommand.Overlap(Quad(0, 0).Bounds, clip.Bounds));
+    }
+
     static DrawCommand Quad(float x, float y) =>
         DrawCommand.Quad(s_region, new Vector2(x, y), new Vector2(x, y + 1), new Vector2(x + 1, y + 1), new Vector2(x + 1, y), RlColor.White, false);
 }
