@@ -53,17 +53,21 @@ static class StartupRatios
     /// The game published as ./play runs it, in the fruit aisle for 600 frames on a fresh data folder, against the bare
     /// window: the resident bytes each prints after its last frame.
     /// </summary>
-    static double ResidentRatio()
+    static (double Game, double Bare) ResidentBytes()
     {
         var game = PrintedNumber(RunGame("--scene", Aisle, "--frames", $"{ResidentFrames}", "--print-resident"), ResidentLine);
         var bare = ParseNumbers(LaunchedProcess.Run(LaunchedProcess.Dll("BareWindow"), "--frames", $"{ResidentFrames}", "--resident"))[0];
-        return game / bare;
+        return (game, bare);
     }
 
+    /// <summary>The median ratio over a few fresh pairs of processes, with the median resident sizes.</summary>
     static string ResidentFigure()
     {
         LaunchedProcess.PublishGame();
-        return Ratio(Median(Runs, ResidentRatio));
+        var runs = Enumerable.Range(0, Runs).Select(_ => ResidentBytes()).ToArray();
+        var ratio = Median([.. runs.Select(r => r.Game / r.Bare)]);
+        var (game, bare) = (Median([.. runs.Select(r => r.Game)]) / (1 << 20), Median([.. runs.Select(r => r.Bare)]) / (1 << 20));
+        return string.Create(CultureInfo.InvariantCulture, $"{Ratio(ratio)} (game {game:0} MiB, bare window {bare:0} MiB)");
     }
 
     /// <summary>
@@ -113,8 +117,6 @@ static class StartupRatios
 
     static double Median(Summary summary, string method) =>
         summary.Reports.Single(r => r.BenchmarkCase.Descriptor.WorkloadMethod.Name == method).ResultStatistics!.Median;
-
-    static double Median(int count, Func<double> measure) => Median([.. Enumerable.Range(0, count).Select(_ => measure())]);
 
     static double Median(double[] values)
     {
