@@ -136,9 +136,11 @@ sealed unsafe class FrameSnapshot : IDisposable
 
     void Release()
     {
-        // Unloading a framebuffer unloads the texture attached to it too.
+        // Unloading a framebuffer leaves its colour texture, which goes on its own.
         if (m_framebuffer != 0)
             Rlgl.UnloadFramebuffer(m_framebuffer);
+        if (m_texture != 0)
+            Rlgl.UnloadTexture(m_texture);
         m_framebuffer = m_texture = 0;
     }
 }
