@@ -1,12 +1,10 @@
-using System.Runtime.InteropServices;
-
 namespace Stage.Raylib;
 
 /// <summary>
 /// A picture's pixels as one renderer uploads them, premultiplied with their levels of detail: its atlas cell (see
 /// <see cref="AtlasPages.WriteCell"/>) or, for a picture that goes in a texture of its own, its whole chain of levels
-/// (see <see cref="MipChain"/>). Made on any thread, so a worker can make them while the frame goes on; held in native
-/// memory, which goes back to the system once they are uploaded, or when a picture never uploaded is collected.
+/// (see <see cref="MipChain"/>). Made on any thread, so a worker can make them while the frame goes on; held in memory
+/// mapped for them alone, which goes back to the system once they are uploaded, or when a picture never uploaded is collected.
 /// </summary>
 sealed unsafe class PreparedPixels : IDisposable
 {
@@ -17,7 +15,7 @@ sealed unsafe class PreparedPixels : IDisposable
         Owner = owner;
         OnPage = onPage;
         Length = length;
-        m_data = (byte*)NativeMemory.Alloc((nuint)length);
+        m_data = MappedMemory.Allocate(length);
     }
 
     ~PreparedPixels() => Free();
@@ -52,7 +50,7 @@ sealed unsafe class PreparedPixels : IDisposable
 
     void Free()
     {
-        NativeMemory.Free(m_data);
+        MappedMemory.Free(m_data, Length);
         m_data = null;
     }
 }
