@@ -169,9 +169,9 @@ public sealed record CommandLine
             (_, _, _) when options.Monkey != null && options.Frames != null => "--monkey counts events; leave out --frames",
             (_, _, _) when options.Monkey != null && options.Gallery != null => "--monkey and --gallery each drive the game; give one",
             (_, _, _) when options.Monkey != null && options.Autoplay => "--monkey and --autoplay each play the game; give one",
-            (_, _, _) when options.PrintResident && (options.Headless || options.Frames == null || options.Monkey != null || options.Autoplay || options.Gallery != null)
+            (_, _, _) when options.PrintResident && !MeasurableRun(options)
                 => "--print-resident needs --frames N in the window, and nothing else that plays",
-            (_, _, _) when options.PrintSceneChange != null && (options.Headless || options.Frames == null || options.Monkey != null || options.Autoplay || options.Gallery != null)
+            (_, _, _) when options.PrintSceneChange != null && !MeasurableRun(options)
                 => "--print-scene-change needs --frames N in the window, and nothing else that plays",
             (true, null, _) => "--headless needs --frames N, --monkey N or --autoplay",
             (true, _, not null) => "--screenshot needs a window; leave out --headless",
@@ -180,6 +180,10 @@ public sealed record CommandLine
         };
         return error == null ? options : null;
     }
+
+    // The measuring options time a run of plain frames in the window: nothing else may play or count frames.
+    static bool MeasurableRun(CommandLine options) =>
+        !options.Headless && options.Frames != null && options.Monkey == null && !options.Autoplay && options.Gallery == null;
 
     static bool TryParseSize(string text, out (int, int) size)
     {
